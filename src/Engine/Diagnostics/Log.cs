@@ -1,0 +1,77 @@
+namespace Pinworks.Engine;
+
+/// <summary>The engine log: every line goes to stderr and, once a folder is set, to logs/pinworks.log.</summary>
+/// <remarks>Safe to call from any thread. Tests can capture lines with <see cref="Captured"/>.</remarks>
+public static class Log
+{
+    public enum Level { Debug, Info, Warn, Error }
+
+    static readonly object Gate = new();
+    static StreamWriter? _file;
+
+    /// <summary>Lines below this level are dropped (Debug lines are off by default).</summary>
+    public static Level MinimumLevel { get; set; } = Level.Info;
+
+    /// <summary>Whether lines are echoed to stderr.</summary>
+    public static bool ToConsole { get; set; } = true;
+
+    /// <summary>Raised for every line written (any thread).</summary>
+    public static event Action<Level, string>? Written;
+
+    /// <summary>Opens (appends to) logs/pinworks.log under <paramref name="dataDir"/>.</summary>
+    public static void OpenFile(string dataDir)
+    {
+        lock (Gate)
+        {
+            _file?.Dispose();
+            var dir = Path.Combine(dataDir, "logs");
+            Directory.CreateDirectory(dir);
+            _file = new StreamWriter(new FileStream(Path.Combine(dir, "pinworks.log"), FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        }
+    }
+
+    public static void CloseFile()
+    {
+        lock (Gate) { _file?.Dispose(); _file = null; }
+    }
+
+    public static void Debug(string message) => Write(Level.Debug, message);
+    public static void Info(string message) => Write(Level.Info, message);
+    public static void Warn(string message) => Write(Level.Warn, message);
+    public static void Error(string message) => Write(Level.Error, message);
+
+    public static void Write(Level level, string message)
+    {
+        if (level < MinimumLevel) return;
+        var line = $"{DateTime.Now:HH:mm:ss.fff} [{Tag(level)}] {message}";
+        lock (Gate)
+        {
+            if (ToConsole) Console.Error.WriteLine(line);
+            _file?.WriteLine(line);
+        }
+        Written?.Invoke(level, message);
+    }
+
+    static string Tag(Level level) => level switch
+    {
+        Level.Debug => "debug",
+        Level.Info => "info",
+        Level.Warn => "warn",
+        _ => "error",
+    };
+
+    /// <summary>Collects the lines written while the returned scope is alive (for tests).</summary>
+    public static Capture Captured() => new();
+
+    public sealed class Capture : IDisposable
+    {
+        readonly List<(Level Level, string Message)> _lines = new();
+        public Capture() { Written += OnWritten; }
+        void OnWritten(Level level, string message) { lock (_lines) _lines.Add((level, message)); }
+        public IReadOnlyList<(Level Level, string Message)> Lines { get { lock (_lines) return _lines.ToArray(); } }
+        public IEnumerable<string> Messages => Lines.Select(l => l.Message);
+        public bool Contains(string text) => Lines.Any(l => l.Message.Contains(text, StringComparison.Ordinal));
+        public IEnumerable<string> Errors => Lines.Where(l => l.Level == Level.Error).Select(l => l.Message);
+        public void Dispose() { Written -= OnWritten; }
+    }
+}
