@@ -49,7 +49,7 @@ public static partial class Resources
         });
     }
 
-    static string Normalize(string path) => path.Replace('\\', '/').Trim('/');
+    internal static string Normalize(string path) => path.Replace('\\', '/').Trim('/');
 
     static object? LoadFromContent(string key) => LoadAsset(key);
 
