@@ -47,7 +47,7 @@ public static class AssetTypes
         }
         if (candidates.Count > 1)
         {
-            error = $"component type \"{name}\" is ambiguous ({string.Join(", ", candidates.Select(FullName))}); use the full name";
+            error = $"component type \"{name}\" is ambiguous ({string.Join(", ", candidates.Select(FullName).Order(StringComparer.Ordinal))}); use the full name";
             return false;
         }
         var t = candidates[0];

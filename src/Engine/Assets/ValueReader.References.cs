@@ -17,9 +17,17 @@ internal static partial class ValueReader
     {
         if (t == typeof(SceneObject) || t == typeof(EngineObject)) return target;
         if (t == typeof(Transform)) return target.Transform;
-        var c = target.GetComponent(t);
+        var c = FindComponent(target, t);
         if (c == null) throw new AssetFormatException($"object \"{path}\" has no {t.Name} component");
         return c;
+    }
+
+    /// <summary>A component of exactly that class first, else the first that derives from it.</summary>
+    static Component? FindComponent(SceneObject target, Type t)
+    {
+        foreach (var c in target.Components)
+            if (c.GetType() == t) return c;
+        return target.GetComponent(t);
     }
 
     /// <summary>[{ "target", "component"?, "method", "args"? }, ...], bound now so a broken entry fails the load.</summary>
@@ -73,7 +81,7 @@ internal static partial class ValueReader
         {
             if (!AssetTypes.TryFindComponent(componentName, out var ct, out var error))
                 throw new AssetFormatException(error).Under(".component");
-            var c = targetObject.GetComponent(ct);
+            var c = FindComponent(targetObject, ct);
             if (c == null) throw new AssetFormatException($"object \"{targetPath}\" has no {ct.Name} component").Under(".component");
             target = c;
             targetType = ct;
