@@ -36,9 +36,9 @@ public sealed class AssetLoadBenchmark : IBenchmark
         try
         {
             // Warm-up: JIT and reflection caches.
-            for (int i = 0; i < 5; i++) { Resources.ClearCache(); Resources.Load("levels/big"); }
+            for (int i = 0; i < 40; i++) { Resources.ClearCache(); Resources.Load("levels/big"); }
 
-            const int Loads = 50;
+            const int Loads = 100;
             var sw = Stopwatch.StartNew();
             SceneObject? tree = null;
             for (int i = 0; i < Loads; i++)
@@ -50,6 +50,12 @@ public sealed class AssetLoadBenchmark : IBenchmark
             if (tree == null) { Console.WriteLine("level failed to load"); return; }
             Console.WriteLine($"objects per level: {objects}");
             Console.WriteLine($"cold load (read + parse + build + bind, prefab cached after first): {sw.Elapsed.TotalMilliseconds / Loads:F2} ms");
+
+            var text = File.ReadAllText(Path.Combine(dir, "levels", "big.json"));
+            sw.Restart();
+            for (int i = 0; i < Loads; i++) System.Text.Json.JsonDocument.Parse(text).Dispose();
+            sw.Stop();
+            Console.WriteLine($"of which JSON parse alone: {sw.Elapsed.TotalMilliseconds / Loads:F2} ms");
 
             const int Copies = 200;
             sw.Restart();

@@ -20,6 +20,7 @@ public static class AssetConverters
         Map[typeof(T)] = (e, c) => convert(e, c);
     }
 
+    /// <summary>Whether a reader is registered for exactly this type.</summary>
     public static bool IsRegistered(Type type) => Map.ContainsKey(type);
 
     internal static bool TryGet(Type type, out Func<JsonElement, ConvertContext, object?> convert) =>

@@ -27,6 +27,7 @@ public sealed class ConvertContext
     /// <summary>Reads a nested value with the loader's rules (converters first).</summary>
     public T? Read<T>(JsonElement element) => (T?)ValueReader.Read(element, typeof(T), this);
 
+    /// <summary>Reads a nested value of a type known only at run time.</summary>
     public object? Read(JsonElement element, Type type) => ValueReader.Read(element, type, this);
 
     /// <summary>Resolves an object path ("../Balls", "Stick", ".", "/Lv001/Pin1") or a template asset
@@ -46,6 +47,7 @@ public sealed class AssetFormatException : Exception
 {
     string _keySuffix = "";
 
+    /// <summary>Bad content; <paramref name="message"/> says what is wrong with the value.</summary>
     public AssetFormatException(string message) : base(message) { }
 
     /// <summary>The part of the key below the field ("[2].color"), built up as the error unwinds.</summary>

@@ -9,10 +9,12 @@ public sealed class EventList : IRemappable
 {
     readonly List<EventCall> _calls;
 
+    /// <summary>An empty list (what a component declares; an asset replaces it).</summary>
     public EventList() => _calls = new List<EventCall>();
 
     internal EventList(List<EventCall> calls) => _calls = calls;
 
+    /// <summary>The bound calls in the order they run.</summary>
     public IReadOnlyList<EventCall> Calls => _calls;
     public int Count => _calls.Count;
 
@@ -33,6 +35,7 @@ public sealed class EventList : IRemappable
         _calls.Add(EventBinder.BindFromCode(target, method, args));
     }
 
+    /// <summary>Removes every call (this list only; copies keep theirs).</summary>
     public void Clear() => _calls.Clear();
 
     object IRemappable.CloneRemapped(Func<object?, object?> remap)
@@ -56,8 +59,11 @@ public sealed class EventCall
         _args = args;
     }
 
+    /// <summary>The object or component called: in a copy, the copy's own.</summary>
     public EngineObject Target { get; }
+    /// <summary>The method or property name.</summary>
     public string Method => _callable.Name;
+    /// <summary>The arguments, already converted to the parameter types (optional ones filled in).</summary>
     public IReadOnlyList<object?> Args => _args;
 
     internal void Invoke()
