@@ -77,7 +77,12 @@ internal static partial class ValueReader
 
         EngineObject target = targetObject;
         Type targetType = typeof(SceneObject);
-        if (componentName != null)
+        if (componentName == nameof(Transform))
+        {
+            target = targetObject.Transform;
+            targetType = typeof(Transform);
+        }
+        else if (componentName != null)
         {
             if (!AssetTypes.TryFindComponent(componentName, out var ct, out var error))
                 throw new AssetFormatException(error).Under(".component");

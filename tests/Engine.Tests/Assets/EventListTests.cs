@@ -20,6 +20,7 @@ public class EventListTests : AssetFixture
         Assert.Equal(new[] { "Shout", "Ping 8" }, loud.calls);
         Assert.True(lava.ActiveSelf);
         Assert.Equal(new Vector3(0, 1, 0), lava.Transform.LocalPosition);
+        Assert.Equal(new Vector3(2, 2, 2), lava.Transform.LocalScale);
         Assert.False(recorder.enabled);
         var templatePin = Child(template, "Pin");
         Assert.All(templatePin.GetComponents<Recorder>(), r => Assert.Empty(r.calls));
