@@ -4,10 +4,13 @@ namespace Pinworks.Engine;
 /// calls one public operation of an object of the same tree with fixed arguments. Entries are bound
 /// when the asset loads; <c>Instantiate</c> points them at the copy. Main thread.</summary>
 /// <remarks>Declare it initialised (<c>public EventList finishDo = new();</c>) so code can always
-/// call <see cref="Invoke"/>; an asset replaces it with the authored calls.</remarks>
+/// call <see cref="Invoke"/>; an asset replaces it with the authored calls. Code may also add
+/// run-time listeners (<see cref="AddListener"/>); they run after the bound calls and are not
+/// copied by Instantiate, since they close over the objects they were made for.</remarks>
 public sealed class EventList : IRemappable
 {
     readonly List<EventCall> _calls;
+    List<Action>? _listeners;
 
     /// <summary>An empty list (what a component declares; an asset replaces it).</summary>
     public EventList() => _calls = new List<EventCall>();
@@ -25,7 +28,26 @@ public sealed class EventList : IRemappable
         // A call may add to this list (rare); only the calls present at the start run.
         int n = _calls.Count;
         for (int i = 0; i < n && i < _calls.Count; i++) _calls[i].Invoke();
+        if (_listeners == null || _listeners.Count == 0) return;
+        foreach (var listener in _listeners.ToArray())
+        {
+            try { listener(); }
+            catch (Exception e) { Log.Error($"event listener {listener.Method.Name} threw: {e}"); }
+        }
     }
+
+    /// <summary>Adds a run-time listener (main thread); it is not part of copies made by Instantiate.</summary>
+    public void AddListener(Action listener)
+    {
+        ArgumentNullException.ThrowIfNull(listener);
+        (_listeners ??= new List<Action>()).Add(listener);
+    }
+
+    /// <summary>Removes one registration of <paramref name="listener"/>, if present.</summary>
+    public void RemoveListener(Action listener) => _listeners?.Remove(listener);
+
+    /// <summary>Removes every run-time listener; the bound calls stay.</summary>
+    public void RemoveAllListeners() => _listeners?.Clear();
 
     /// <summary>Adds a call from code with already-typed arguments, under the same rules as an asset
     /// entry. Throws <see cref="ArgumentException"/> when no such operation exists.</summary>

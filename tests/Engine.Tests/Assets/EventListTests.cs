@@ -78,6 +78,30 @@ public class EventListTests : AssetFixture
     }
 }
 
+public class EventListenerTests
+{
+    [Fact]
+    public void Listeners_run_after_the_bound_calls_survive_a_throwing_one_and_are_not_copied()
+    {
+        var template = new SceneObject("T");
+        var recorder = template.AddComponent<Recorder>();
+        recorder.onHit.Add(recorder, "Ping", 1);
+        var order = new List<string>();
+        recorder.onHit.AddListener(() => throw new InvalidOperationException("bad listener"));
+        recorder.onHit.AddListener(() => order.Add($"listener after {string.Join(",", recorder.calls)}"));
+        using var log = Log.Captured();
+
+        recorder.onHit.Invoke();
+        var copy = EngineObject.Instantiate(template);
+        copy.GetComponent<Recorder>()!.onHit.Invoke();
+
+        Assert.Equal(new[] { "listener after Ping 1" }, order);
+        Assert.Contains(log.Errors, e => e.Contains("bad listener"));
+        Assert.Equal(new[] { "Ping 1" }, copy.GetComponent<Recorder>()!.calls);
+        SceneManager.ResetToEmpty();
+    }
+}
+
 /// <summary>A content file may call the game's operations on its own objects, and nothing else.</summary>
 public class EventBindingRefusalTests : AssetFixture
 {
