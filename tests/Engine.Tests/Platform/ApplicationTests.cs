@@ -120,3 +120,46 @@ public sealed class ApplicationTests : IDisposable
         Assert.Contains(log.Errors, m => m.Contains("/tmp/shot3.png") && m.Contains("disk full"));
     }
 }
+
+public sealed class ApplicationBootTests : IDisposable
+{
+    readonly string _dir = Path.Combine(Path.GetTempPath(), "pinworks-boot-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        Log.CloseFile();
+        Application.ResetToDefaults();
+        if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
+    }
+
+    [Fact]
+    public void Boot_SetsFolderLogLanguageAndEditor_KeepingTheAndroidPlatform()
+    {
+        Application.Boot(_dir, "th", editor: true);
+
+        Assert.Equal(_dir, Application.PersistentDataPath);
+        Assert.Equal(Path.Combine(_dir, "logs", "pinworks.log"), Log.FilePath);
+        Assert.Equal(SystemLanguage.Thai, Application.SystemLanguage);
+        Assert.True(Application.IsEditor);
+        Assert.Equal(RuntimePlatform.Android, Application.Platform);
+
+        using var store = SqliteKeyValueStore.OpenInFolder(Application.PersistentDataPath);
+        Assert.Equal(Path.Combine(_dir, "pinworks.db"), store.FilePath);
+    }
+
+    [Fact]
+    public void Boot_UnusableFolder_IsLogged_NotThrown()
+    {
+        File.WriteAllText(_dir, "a file where the folder should be");
+        try
+        {
+            using var log = Log.Captured();
+            Application.Boot(_dir, null, editor: false);
+            Assert.Contains(log.Errors, m => m.Contains(_dir));
+        }
+        finally
+        {
+            File.Delete(_dir);
+        }
+    }
+}
