@@ -26,7 +26,10 @@ public sealed partial class SqliteKeyValueStore
     /// Call from the main thread at boot.</summary>
     public static SqliteKeyValueStore Open(string filePath, SqliteSync sync = SqliteSync.Normal)
     {
-        var store = new SqliteKeyValueStore(Path.GetFullPath(filePath), sync);
+        string fullPath;
+        try { fullPath = Path.GetFullPath(filePath); }
+        catch (ArgumentException) { fullPath = filePath ?? ""; }
+        var store = new SqliteKeyValueStore(fullPath, sync);
         store.OpenFile();
         return store;
     }
@@ -35,9 +38,9 @@ public sealed partial class SqliteKeyValueStore
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            Directory.CreateDirectory(Path.GetDirectoryName(FilePath) is { Length: > 0 } dir ? dir : throw new IOException("no folder in the path"));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             Log.Error($"store: cannot create the folder of {FilePath} ({e.Message}); values are kept in memory only for this run");
             return;
@@ -52,7 +55,11 @@ public sealed partial class SqliteKeyValueStore
         catch (StoreFileException bad)
         {
             carried = bad.Readable;
-            if (!MoveAside(bad.Message, carried.Count)) return;
+            if (!MoveAside(bad.Message, carried.Count))
+            {
+                foreach (var (k, v) in carried) _cache.Set(k, v);
+                return;
+            }
         }
         catch (SqliteException e)
         {

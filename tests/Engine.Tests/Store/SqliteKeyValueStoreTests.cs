@@ -131,6 +131,15 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void EmptyPath_RunsInMemory_WithoutThrowing()
+    {
+        using var log = Log.Captured();
+        using var store = SqliteKeyValueStore.Open("");
+        Assert.False(store.IsPersistent);
+        Assert.NotEmpty(log.Errors);
+    }
+
+    [Fact]
     public void SetAfterDispose_KeepsValueInMemory_WithOneWarning()
     {
         using var log = Log.Captured();
