@@ -10,26 +10,31 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
     /// <summary>Number of keys held (for tests).</summary>
     public int Count { get { lock (_gate) return _cache.Count; } }
 
+    /// <inheritdoc/>
     public int GetInt(string key, int defaultValue = 0)
     {
         if (key == null) return defaultValue;
         lock (_gate) return _cache.GetInt(key, defaultValue);
     }
 
+    /// <inheritdoc/>
     public string GetString(string key, string defaultValue = "")
     {
         if (key == null) return defaultValue;
         lock (_gate) return _cache.GetString(key, defaultValue);
     }
 
+    /// <inheritdoc/>
     public bool HasKey(string key)
     {
         if (key == null) return false;
         lock (_gate) return _cache.HasKey(key);
     }
 
+    /// <inheritdoc/>
     public void SetInt(string key, int value) => Set(key, StoreValue.Of(value));
 
+    /// <inheritdoc/>
     public void SetString(string key, string value) => Set(key, StoreValue.Of(value));
 
     void Set(string key, StoreValue value)
@@ -38,16 +43,19 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
         lock (_gate) _cache.Set(key, value);
     }
 
+    /// <inheritdoc/>
     public void DeleteKey(string key)
     {
         if (key == null) return;
         lock (_gate) _cache.Remove(key);
     }
 
+    /// <inheritdoc/>
     public void DeleteAll()
     {
         lock (_gate) _cache.Clear();
     }
 
+    /// <summary>Nothing to release.</summary>
     public void Dispose() { }
 }

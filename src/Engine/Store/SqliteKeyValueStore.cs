@@ -42,28 +42,34 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
     /// <summary>Number of keys held.</summary>
     public int Count { get { lock (_gate) return _cache.Count; } }
 
+    /// <inheritdoc/>
     public int GetInt(string key, int defaultValue = 0)
     {
         if (key == null) return defaultValue;
         lock (_gate) return _cache.GetInt(key, defaultValue);
     }
 
+    /// <inheritdoc/>
     public string GetString(string key, string defaultValue = "")
     {
         if (key == null) return defaultValue;
         lock (_gate) return _cache.GetString(key, defaultValue);
     }
 
+    /// <inheritdoc/>
     public bool HasKey(string key)
     {
         if (key == null) return false;
         lock (_gate) return _cache.HasKey(key);
     }
 
+    /// <inheritdoc/>
     public void SetInt(string key, int value) => Set(key, StoreValue.Of(value));
 
+    /// <inheritdoc/>
     public void SetString(string key, string value) => Set(key, StoreValue.Of(value));
 
+    /// <inheritdoc/>
     public void DeleteKey(string key)
     {
         if (key == null) return;
@@ -74,6 +80,7 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
         }
     }
 
+    /// <inheritdoc/>
     public void DeleteAll()
     {
         lock (_gate)
