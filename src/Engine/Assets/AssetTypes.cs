@@ -43,6 +43,9 @@ public static class AssetTypes
         if (candidates == null || candidates.Count == 0)
         {
             error = $"unknown component type \"{name}\"";
+            lock (Gate)
+                if (Assemblies.Count == 1)
+                    error += " (only the engine's types are registered; the game registers its assembly with AssetTypes.RegisterAssembly)";
             return false;
         }
         if (candidates.Count > 1)

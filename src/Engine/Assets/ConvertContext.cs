@@ -30,6 +30,10 @@ public sealed class ConvertContext
     /// <summary>Reads a nested value of a type known only at run time.</summary>
     public object? Read(JsonElement element, Type type) => ValueReader.Read(element, type, this);
 
+    /// <summary>Reads a list of calls (as an <see cref="EventList"/> field would), bound against this
+    /// tree; for event types of other folders that wrap the authored calls.</summary>
+    public EventList ReadEventList(JsonElement element) => (EventList)ValueReader.Read(element, typeof(EventList), this)!;
+
     /// <summary>Resolves an object path ("../Balls", "Stick", ".", "/Lv001/Pin1") or a template asset
     /// path ("prefabs/ball"); throws the loader's error when nothing matches.</summary>
     public SceneObject ResolveObject(string path) => _load.ResolveObject(path, Holder);

@@ -122,3 +122,46 @@ public class LoaderValueTests : AssetFixture
         Assert.Same(made, Resources.Load("prefabs/made"));
     }
 }
+
+/// <summary>An event type of another folder wraps the authored calls through a converter (as widget events do).</summary>
+public sealed class WrappedEvent : IRemappable
+{
+    public EventList? Calls { get; init; }
+
+    object IRemappable.CloneRemapped(Func<object?, object?> remap) =>
+        new WrappedEvent { Calls = (EventList?)((IRemappable?)Calls)?.CloneRemapped(remap) };
+}
+
+public class WrappedEventTests : AssetFixture
+{
+    public sealed class Clicker : Component
+    {
+        public WrappedEvent? onClick;
+    }
+
+    readonly string _dir = Path.Combine(Path.GetTempPath(), "pinworks-wrapped-" + Guid.NewGuid().ToString("N"));
+
+    [Fact]
+    public void A_converter_can_read_an_event_list_bound_to_the_tree()
+    {
+        AssetConverters.Register((e, ctx) => new WrappedEvent { Calls = ctx.ReadEventList(e) });
+        Directory.CreateDirectory(_dir);
+        File.WriteAllText(Path.Combine(_dir, "ui.json"),
+            """{ "name": "Ui", "components": [ { "type": "Clicker", "onClick": [ { "target": "Panel", "method": "SetActive", "args": [false] } ] } ], "children": [ { "name": "Panel" } ] }""");
+        Resources.ContentRoot = _dir;
+
+        var template = Load("ui");
+        Assert.Same(Child(template, "Panel"), template.GetComponent<Clicker>()!.onClick!.Calls!.Calls[0].Target);
+        var copy = EngineObject.Instantiate(template);
+        copy.GetComponent<Clicker>()!.onClick!.Calls!.Invoke();
+
+        Assert.False(Child(copy, "Panel").ActiveSelf);
+        Assert.True(Child(template, "Panel").ActiveSelf);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        if (Directory.Exists(_dir)) Directory.Delete(_dir, true);
+    }
+}
