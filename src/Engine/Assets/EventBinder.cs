@@ -13,7 +13,7 @@ namespace Pinworks.Engine;
 /// <see cref="SceneObject"/> itself (<c>SetActive</c>) and <see cref="Transform"/> itself.
 /// Never: static methods, constructors, generic methods, members declared on <see cref="object"/>,
 /// <see cref="EngineObject"/> or <see cref="Component"/> (so no <c>Destroy</c>, <c>GetType</c>,
-/// <c>ToString</c>), by-ref parameters. Arguments are read with the asset value rules, so they can
+/// <c>ToString</c>), by-ref parameters, routines (methods returning an IEnumerator would not run). Arguments are read with the asset value rules, so they can
 /// only be data or objects of the tree. Overloads are tried in declaration order; the first whose
 /// parameters accept the arguments wins. Lookups are cached per type and name; any thread.
 /// </remarks>
@@ -77,6 +77,8 @@ internal static class EventBinder
                 lastError = ex;
                 continue;
             }
+            if (c.Method != null && typeof(System.Collections.IEnumerator).IsAssignableFrom(c.Method.ReturnType))
+                throw new AssetFormatException($"{owner}.{method} is a routine (it returns an IEnumerator); a call would not run it");
             var boundTarget = c.OnTransform ? ((SceneObject)target).Transform : target;
             return new EventCall(boundTarget, c, values);
         }

@@ -74,6 +74,9 @@ internal static partial class ValueReader
         SceneObject targetObject;
         try { targetObject = ctx.ResolveObject(targetPath); }
         catch (AssetFormatException ex) { throw ex.Under(".target"); }
+        // A call on a template asset would change the shared template for every later copy.
+        if (!ReferenceEquals(targetObject.Transform.Root, ctx.Root.Transform))
+            throw new AssetFormatException($"\"{targetPath}\" is not an object of this file; calls may only target objects of the tree").Under(".target");
 
         EngineObject target = targetObject;
         Type targetType = typeof(SceneObject);

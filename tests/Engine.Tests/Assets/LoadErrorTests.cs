@@ -39,6 +39,8 @@ public class LoadErrorTests : AssetFixture
     [InlineData("event_no_component", Stick + "component Lift: key \"finishDo[0].component\": object \"../../Other\" has no Ball component")]
     [InlineData("event_bad_target", Stick + "component Lift: key \"finishDo[0].target\": broken path \"../Lava\": \"Lv003/Pin1\" has no child \"Lava\"")]
     [InlineData("event_unknown_key", Stick + "component Lift: key \"finishDo[0].arg\": unknown key in a call (expected target, component, method, args)")]
+    [InlineData("event_asset_target", Stick + "component Lift: key \"finishDo[0].target\": \"prefabs/ball\" is not an object of this file; calls may only target objects of the tree")]
+    [InlineData("event_routine", Stick + "component Recorder: key \"onHit[0].method\": Recorder.Later is a routine (it returns an IEnumerator); a call would not run it")]
     [InlineData("missing_prefab", Stick + "key \"prefab\": prefab \"prefabs/nope\" not found")]
     [InlineData("unsafe_prefab", Stick + "key \"prefab\": \"../../secrets/key\" is not a content path (relative, no \"..\")")]
     [InlineData("unknown_layer", Stick + "key \"layer\": unknown layer \"LAVA\"")]

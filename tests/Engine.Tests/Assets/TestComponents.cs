@@ -104,6 +104,7 @@ public class Recorder : Behaviour
     public override string ToString() => "Recorder";
     void Secret() => calls.Add("Secret");
     public void ByRef(ref int n) => n++;
+    public System.Collections.IEnumerator Later() { calls.Add("Later"); yield break; }
 
     public static readonly List<string> Calls = new();
 
