@@ -96,12 +96,14 @@ public class LoaderValueTests : AssetFixture
         Assert.True(stand.enabled);
     }
 
-    [Fact]
-    public void LoadAsync_calls_back_on_the_main_thread_queue_with_the_cached_tree()
+    [Theory]
+    [InlineData("levels/values", true)]
+    [InlineData("errors/wrong_type", false)]
+    public void LoadAsync_calls_back_on_the_main_thread_queue_with_the_cached_result(string path, bool loads)
     {
         SceneObject? got = null;
         bool called = false;
-        Resources.LoadAsync<SceneObject>("levels/values", t => { got = t; called = true; });
+        Resources.LoadAsync<SceneObject>(path, t => { got = t; called = true; });
         var deadline = DateTime.UtcNow.AddSeconds(10);
         while (!called && DateTime.UtcNow < deadline)
         {
@@ -109,7 +111,9 @@ public class LoaderValueTests : AssetFixture
             MainThreadQueue.Drain();
         }
         Assert.True(called);
-        Assert.Same(Resources.Load("levels/values"), got);
+        Assert.Equal(loads, got != null);
+        Assert.Same(Resources.Load(path), got);
+        Assert.Equal(loads ? 0 : 1, Logged.Errors.Count());
     }
 
     [Fact]
