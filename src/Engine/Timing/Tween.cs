@@ -145,13 +145,15 @@ public abstract partial class Tween
         }
         else
         {
+            // A hair of slack so that n frames of 1/n s finish a 1 s tween despite float rounding.
+            float full = DurationValue - 1e-5f;
             int last = LoopsValue < 0 ? int.MaxValue : Math.Max(1, LoopsValue) - 1;
-            while (local >= DurationValue && loop < last)
+            while (local >= full && loop < last)
             {
-                local -= DurationValue;
+                local = MathF.Max(0, local - DurationValue);
                 loop++;
             }
-            if (local >= DurationValue) { local = DurationValue; end = true; }
+            if (local >= full) { local = DurationValue; end = true; }
         }
         MoveTo(loop, local, true);
         if (!Killed && end) Finish();
