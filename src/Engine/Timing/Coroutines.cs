@@ -13,7 +13,7 @@ internal static class Coroutines
     public static void Update()
     {
         int n = Running.Count;
-        for (int i = 0; i < n; i++) Running[i].Tick();
+        for (int i = 0; i < n && i < Running.Count; i++) Running[i].Tick();
         Running.RemoveAll(static c => c.IsDone);
     }
 

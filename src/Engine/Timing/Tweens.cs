@@ -35,7 +35,8 @@ public static class Tweens
     {
         float game = Time.DeltaTime, real = Time.UnscaledDeltaTime;
         int count = Active.Count;
-        for (int i = 0; i < count; i++)
+        // The bound on Count too: a callback may reset the manager mid-step.
+        for (int i = 0; i < count && i < Active.Count; i++)
         {
             var t = Active[i];
             if (t.Killed || t.Parent != null) continue;
