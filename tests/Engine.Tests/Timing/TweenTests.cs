@@ -229,6 +229,39 @@ public class TweenTests : TimingFixture
     }
 
     [Fact]
+    public void Restart_loops_of_a_sequence_rewind_its_parts_and_replay_its_callbacks()
+    {
+        var t = Make().Transform;
+        var order = new List<string>();
+        var seq = Tween.Sequence()
+            .AppendCallback(() => order.Add($"begin@{t.Position.X:F1}"))
+            .Append(t.DOMoveX(2, 0.5f).SetEase(Ease.Linear))
+            .AppendCallback(() => order.Add($"end@{t.Position.X:F1}"))
+            .SetLoops(2)
+            .OnStepComplete(() => order.Add("step"));
+        Run(0.75f);
+        Assert.Equal(1f, t.Position.X, 2);
+        Run(0.5f);
+        Assert.Equal(new[] { "begin@0.0", "end@2.0", "step", "begin@0.0", "end@2.0", "step" }, order);
+        Assert.False(seq.IsActive);
+    }
+
+    [Fact]
+    public void A_sequence_dies_silently_when_the_target_of_one_of_its_parts_is_destroyed()
+    {
+        var a = Make("A");
+        var b = Make("B").Transform;
+        bool completed = false;
+        var seq = Tween.Sequence().Append(a.Transform.DOMoveX(1, 0.5f)).Append(b.DOMoveX(1, 0.5f)).OnComplete(() => completed = true);
+        Run(0.2f);
+        EngineObject.Destroy(a);
+        Run(1f);
+        Assert.False(seq.IsActive);
+        Assert.False(completed);
+        Assert.Equal(0f, b.Position.X);
+    }
+
+    [Fact]
     public void Pause_play_restart_and_a_kept_completed_tween()
     {
         var t = Make().Transform;
