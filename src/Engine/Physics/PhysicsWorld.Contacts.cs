@@ -120,6 +120,11 @@ internal sealed partial class PhysicsWorld
     /// <summary>Turns this step's trigger overlaps into events; pairs of sleepers are kept as they were.</summary>
     void CollectTriggers()
     {
+        // Jitter2 drops the pairs of bodies that are all asleep or static; nothing of them moved (a moving
+        // static wakes its neighbours first), so their overlap is as it was.
+        foreach (var (key, pair) in _triggersPrev)
+            if (!_triggersNow.ContainsKey(key) && StillRegistered(pair) && !Awake(pair.A) && !Awake(pair.B))
+                _triggersNow.Add(key, pair);
         foreach (var (key, pair) in _triggersNow)
         {
             if (!HasReceivers(pair.A) && !HasReceivers(pair.B)) continue;
@@ -135,6 +140,8 @@ internal sealed partial class PhysicsWorld
         (_triggersPrev, _triggersNow) = (_triggersNow, _triggersPrev);
         _triggersNow.Clear();
     }
+
+    static bool Awake(Collider c) => c.Body is { IsStatic: false } pb && pb.Body.IsActive;
 
     // A collider that left the world (destroyed, deactivated, disabled) ends its pairs without an exit.
     bool StillRegistered(in Pair p) => p.A.World == this && p.B.World == this;

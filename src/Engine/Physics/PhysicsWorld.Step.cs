@@ -138,8 +138,8 @@ internal sealed partial class PhysicsWorld
         var before = BoundsOf(pb.Body);
         pb.Body.Position = t.Position.ToJ();
         pb.Body.Orientation = t.Rotation.ToJ();
+        pb.Body.SetActivationState(true);
         if (pb.IsKinematic) WakeAround(JBoundingBox.CreateMerged(before, BoundsOf(pb.Body)));
-        else pb.Body.SetActivationState(true);
         Flush();
     }
 

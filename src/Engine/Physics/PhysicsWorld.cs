@@ -311,7 +311,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         {
             if (p is not IColliderShape s) continue;
             var pb = s.Owner.Body;
-            if (pb != null && !pb.IsStatic && !pb.Body.IsActive) pb.Body.SetActivationState(true);
+            if (pb != null && !pb.IsStatic && !pb.Body.IsActive) pb.Body.SetActivationState(true);   // kinematic ones too: their trigger pairs must be looked at again
         }
     }
 
