@@ -23,6 +23,7 @@ public sealed class PhysicsBench : IBenchmark
     const int TotalSteps = 600;       // 12 s of game time: pouring, piling up, settling
     const float Dt = 0.02f;
     const float BallRadius = 0.2f;
+    static double Checksum;
 
     public void Run(string[] args)
     {
@@ -36,7 +37,10 @@ public sealed class PhysicsBench : IBenchmark
         for (int i = 0; i < rounds; i++)
         {
             engine.Add(RunEngine(out var engineEvents));
+            var engineSum = Checksum;
             raw.Add(RunRaw(out var rawEvents));
+            // Both paths make the same Jitter2 calls in the same order, so they must end in the same poses.
+            Console.WriteLine($"  sum of ball heights at the end: engine {engineSum:F6}, raw {Checksum:F6}{(engineSum == Checksum ? " (same simulation)" : " (DIFFERENT)")}");
             Console.WriteLine($"round {i + 1}: engine {engine[^1]:F1} µs/step ({engineEvents} trigger callbacks), raw {raw[^1]:F1} µs/step ({rawEvents} trigger events)");
         }
         double e = Median(engine), w = Median(raw);
@@ -110,6 +114,7 @@ public sealed class PhysicsBench : IBenchmark
         }
         sw.Stop();
         events = TriggerCounter.Count;
+        Checksum = SceneManager.ActiveScene.AllObjects().Where(o => o.Name == "Ball").Sum(o => (double)o.Transform.Position.Y);
         SceneManager.ResetToEmpty();
         return sw.Elapsed.TotalMicroseconds / TotalSteps;
     }
@@ -144,53 +149,72 @@ public sealed class PhysicsBench : IBenchmark
         world.SolverIterations = (6, 1);
         var filter = new RawTriggers();
         world.BroadPhaseFilter = filter;
-        foreach (var (pos, size) in WallBoxes())
-        {
-            var b = world.CreateRigidBody();
-            b.AddShape(new BoxShape(size.X, size.Y, size.Z), MassInertiaUpdateMode.Preserve);
-            b.MotionType = MotionType.Static;
-            b.Friction = 0.6f;
-            b.Position = new JVector(pos.X, pos.Y, pos.Z);
-        }
-        for (int i = 0; i < Triggers; i++)
-        {
-            var b = world.CreateRigidBody();
-            b.AddShape(new BoxShape(TriggerSize.X, TriggerSize.Y, TriggerSize.Z), MassInertiaUpdateMode.Preserve);
-            b.Tag = RawTriggers.TriggerTag;
-            b.MotionType = MotionType.Static;
-            var p = TriggerPoint(i);
-            b.Position = new JVector(p.X, p.Y, p.Z);
-        }
         var prev = new HashSet<(ulong, ulong)>();
         float sleep = MathF.Sqrt(2 * 0.005f);
-        float linDamp = 0f, angDamp = 1f - 1f / (1f + 0.05f * Dt);
+        float angDamp = 1f - 1f / (1f + 0.05f * Dt);
+        var fresh = new List<RigidBody>(3);
         events = 0;
         GC.Collect();
         var sw = Stopwatch.StartNew();
         int spawned = 0;
         for (int step = 0; step < TotalSteps; step++)
         {
+            // Same order of Jitter2 calls as the engine makes (bodies, then the shapes at its flush), so
+            // ids, and with them the deterministic solve, match and both runs simulate the same thing.
+            fresh.Clear();
             for (int k = 0; k < 3 && spawned < Balls; k++, spawned++)
             {
                 var b = world.CreateRigidBody();
-                b.AddShape(new SphereShape(BallRadius));
-                b.SetMassInertia(1f);
                 b.Friction = 0.6f;
-                b.Damping = (linDamp, angDamp);
                 b.DeactivationThreshold = (sleep, sleep);
                 var p = SpawnPoint(spawned);
                 b.Position = new JVector(p.X, p.Y, p.Z);
+                b.Damping = (0f, angDamp);
+                fresh.Add(b);
+            }
+            if (step == 0) AddStatics(world);
+            foreach (var b in fresh)
+            {
+                b.AddShape(new SphereShape(BallRadius), MassInertiaUpdateMode.Preserve);
+                b.SetMassInertia(1f);
             }
             filter.Now.Clear();
             world.Step(Dt, false);
             // Enter and stay for the pairs now, exit for the ones gone: the same events the engine delivers.
-            foreach (var pair in filter.Now) events += 1;
+            events += filter.Now.Count;
             foreach (var pair in prev) if (!filter.Now.Contains(pair)) events += 1;
             prev.Clear();
             prev.UnionWith(filter.Now);
         }
         sw.Stop();
+        double sum = 0;
+        foreach (var b in world.RigidBodies) if (b.MotionType == MotionType.Dynamic) sum += b.Position.Y;
+        Checksum = sum;
         world.Dispose();
         return sw.Elapsed.TotalMicroseconds / TotalSteps;
+    }
+
+    static void AddStatics(World world)
+    {
+        foreach (var (pos, size) in WallBoxes())
+        {
+            var shape = new BoxShape(size.X, size.Y, size.Z);
+            var b = world.CreateRigidBody();
+            b.Friction = 0.6f;
+            b.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            b.MotionType = MotionType.Static;
+            b.Position = new JVector(pos.X, pos.Y, pos.Z);
+        }
+        for (int i = 0; i < Triggers; i++)
+        {
+            var shape = new BoxShape(TriggerSize.X, TriggerSize.Y, TriggerSize.Z);
+            var b = world.CreateRigidBody();
+            b.Friction = 0.6f;
+            b.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            b.MotionType = MotionType.Static;
+            var p = TriggerPoint(i);
+            b.Position = new JVector(p.X, p.Y, p.Z);
+            b.Tag = RawTriggers.TriggerTag;
+        }
     }
 }

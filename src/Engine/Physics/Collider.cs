@@ -23,6 +23,8 @@ public abstract class Collider : Component
     internal bool Dirty;              // queued for (re)building in its world
     internal int SyncedVersion = -1;  // transform version the shape was built from
     internal Vector3 BuiltScale;
+    internal int ReceiverStamp = -1;  // component counts the cached receiver answer was computed for
+    internal bool HasReceivers;
 
     /// <summary>Centre of the shape in the object's local space.</summary>
     public Vector3 center { get => _center; set { _center = value; Changed(); } }

@@ -48,36 +48,14 @@ internal sealed partial class PhysicsWorld
     internal int TriggerPairCount => _triggersPrev.Count;
     internal int CollisionPairCount => _collisionsPrev.Count;
 
-    /// <summary>Reads the arbiters of every moving body into this step's collision pairs.</summary>
+    /// <summary>Reads the arbiters of every body with a listener into this step's collision pairs.
+    /// A pair where neither side listens is not tracked, so bodies without listeners are skipped
+    /// (most of a ball pile); every arbiter has a moving side, and statics keep their arbiters too.</summary>
     void CollectCollisions()
     {
         _collisionsNow.Clear();
-        foreach (var pb in _moving)
-        {
-            var body = pb.Body;
-            foreach (var arb in body.Contacts)
-            {
-                var b1 = arb.Body1;
-                var b2 = arb.Body2;
-                var other = ReferenceEquals(b1, body) ? b2 : b1;
-                if (other.Tag is not PhysicsBody opb) continue;
-                // Each arbiter is read once: by its first body, or by the moving side when the other is static.
-                if (!opb.IsStatic && !ReferenceEquals(b1, body)) continue;
-                ref var cd = ref arb.Handle.Data;
-                if ((cd.UsageMask & ContactData.MaskContactAll) == 0) continue;
-                var pb1 = (PhysicsBody)b1.Tag!;
-                var pb2 = (PhysicsBody)b2.Tag!;
-                var c1 = pb1.ColliderOf(cd.Key.Key1);
-                var c2 = pb2.ColliderOf(cd.Key.Key2);
-                if (c1 is null || c2 is null || c1.isTrigger || c2.isTrigger) continue;
-                var key = Key(c1, c2);
-                if (_collisionsNow.ContainsKey(key)) continue;
-                _collisionsNow.Add(key, c1.Id < c2.Id ? new Pair { A = c1, B = c2 } : new Pair { A = c2, B = c1 });
-                if (!HasReceivers(c1) && !HasReceivers(c2)) continue;
-                bool enter = !_collisionsPrev.ContainsKey(key);
-                AddCollisionEvent(enter ? ContactKind.CollisionEnter : ContactKind.CollisionStay, c1, c2, pb1, pb2, ref cd);
-            }
-        }
+        ReadArbiters(_moving);
+        ReadArbiters(_statics);
         foreach (var (key, pair) in _collisionsPrev)
         {
             if (_collisionsNow.ContainsKey(key)) continue;
@@ -85,6 +63,37 @@ internal sealed partial class PhysicsWorld
             _events.Add(new ContactEvent { Kind = ContactKind.CollisionExit, A = pair.A, B = pair.B });
         }
         (_collisionsPrev, _collisionsNow) = (_collisionsNow, _collisionsPrev);
+    }
+
+    void ReadArbiters(List<PhysicsBody> bodies)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var pb = bodies[i];
+            if (!AnyReceivers(pb)) continue;
+            foreach (var arb in pb.Body.Contacts)
+            {
+                ref var cd = ref arb.Handle.Data;
+                if ((cd.UsageMask & ContactData.MaskContactAll) == 0) continue;
+                if (arb.Body1.Tag is not PhysicsBody pb1 || arb.Body2.Tag is not PhysicsBody pb2) continue;
+                var c1 = pb1.ColliderOf(cd.Key.Key1);
+                var c2 = pb2.ColliderOf(cd.Key.Key2);
+                if (c1 is null || c2 is null || c1.isTrigger || c2.isTrigger) continue;
+                if (!HasReceivers(c1) && !HasReceivers(c2)) continue;
+                var key = Key(c1, c2);
+                if (!_collisionsNow.TryAdd(key, c1.Id < c2.Id ? new Pair { A = c1, B = c2 } : new Pair { A = c2, B = c1 })) continue;
+                bool enter = !_collisionsPrev.ContainsKey(key);
+                AddCollisionEvent(enter ? ContactKind.CollisionEnter : ContactKind.CollisionStay, c1, c2, pb1, pb2, ref cd);
+            }
+        }
+    }
+
+    static bool AnyReceivers(PhysicsBody pb)
+    {
+        var cs = pb.Colliders;
+        for (int i = 0; i < cs.Count; i++)
+            if (HasReceivers(cs[i])) return true;
+        return false;
     }
 
     void AddCollisionEvent(ContactKind kind, Collider c1, Collider c2, PhysicsBody pb1, PhysicsBody pb2, ref ContactData cd)
@@ -146,12 +155,20 @@ internal sealed partial class PhysicsWorld
     // A collider that left the world (destroyed, deactivated, disabled) ends its pairs without an exit.
     bool StillRegistered(in Pair p) => p.A.World == this && p.B.World == this;
 
-    /// <summary>True when a collider's object, or the object of its rigid body, has any behaviour.</summary>
+    /// <summary>True when a collider's object, or the object of its rigid body, has any behaviour. The
+    /// answer is cached per collider and computed again when either object's component count changes.</summary>
     static bool HasReceivers(Collider c)
     {
-        if (HasBehaviour(c.SceneObject)) return true;
+        var own = c.SceneObject;
         var pb = c.Body;
-        return pb != null && pb.Owner is not null && !ReferenceEquals(pb.Owner.SceneObject, c.SceneObject) && HasBehaviour(pb.Owner.SceneObject);
+        var rbObject = pb != null && pb.Owner is not null && !ReferenceEquals(pb.Owner.SceneObject, own) ? pb.Owner.SceneObject : null;
+        int stamp = own.Components.Count + (rbObject is null ? 0 : rbObject.Components.Count << 16);
+        if (stamp != c.ReceiverStamp)
+        {
+            c.ReceiverStamp = stamp;
+            c.HasReceivers = HasBehaviour(own) || (rbObject is not null && HasBehaviour(rbObject));
+        }
+        return c.HasReceivers;
     }
 
     static bool HasBehaviour(SceneObject o)

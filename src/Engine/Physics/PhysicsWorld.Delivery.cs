@@ -4,15 +4,19 @@ namespace Pinworks.Engine;
 /// follow registration order), so two runs of a scene call them in the same order.</summary>
 internal sealed partial class PhysicsWorld
 {
-    static readonly Comparison<ContactEvent> EventOrder = (x, y) =>
+    sealed class EventOrder : IComparer<ContactEvent>
     {
-        int c = x.A.Id.CompareTo(y.A.Id);
-        if (c != 0) return c;
-        c = x.B.Id.CompareTo(y.B.Id);
-        return c != 0 ? c : x.Kind.CompareTo(y.Kind);
-    };
+        public static readonly EventOrder Instance = new();
+
+        public int Compare(ContactEvent x, ContactEvent y) => SortKey(x).CompareTo(SortKey(y));
+
+        // Ids stay far below 2^29; the kind takes the low three bits.
+        static ulong SortKey(in ContactEvent e) => ((ulong)(uint)e.A.Id << 35) | ((ulong)(uint)e.B.Id << 3) | (uint)e.Kind;
+    }
 
     readonly List<Behaviour> _receivers = new();
+    readonly List<Behaviour> _calling = new();
+    readonly List<ContactEvent> _delivery = new();
     readonly Collision _shared = new();
     bool _delivering;
 
@@ -25,12 +29,14 @@ internal sealed partial class PhysicsWorld
         _delivering = true;
         try
         {
-            // Destroying or deactivating inside a callback changes the world, but not these copies.
-            var events = _events.ToArray();
+            // Destroying or deactivating inside a callback changes the world, but not this copy.
+            _delivery.Clear();
+            _delivery.AddRange(_events);
             _events.Clear();
-            Array.Sort(events, EventOrder);
-            foreach (var ev in events)
+            _delivery.Sort(EventOrder.Instance);
+            for (int i = 0; i < _delivery.Count; i++)
             {
+                var ev = _delivery[i];
                 DeliverSide(ev, ev.A, ev.B, false);
                 DeliverSide(ev, ev.B, ev.A, true);
             }
@@ -39,21 +45,24 @@ internal sealed partial class PhysicsWorld
         {
             _delivering = false;
             _events.Clear();
+            _delivery.Clear();
             _points.Clear();
         }
     }
 
     void DeliverSide(in ContactEvent ev, Collider self, Collider other, bool selfIsB)
     {
-        if (!Receives(self) || other.IsDestroyed) return;
+        if (!HasReceivers(self) || !Receives(self) || other.IsDestroyed) return;
         _receivers.Clear();
         Gather(self.SceneObject);
         var rb = self.attachedRigidbody;
         if (rb != null && !ReferenceEquals(rb.SceneObject, self.SceneObject)) Gather(rb.SceneObject);
         if (_receivers.Count == 0) return;
-        var receivers = _receivers.ToArray();
+        // Callbacks may add or remove components; call the ones found now.
+        _calling.Clear();
+        _calling.AddRange(_receivers);
         Collision? collision = null;
-        foreach (var b in receivers)
+        foreach (var b in _calling)
         {
             // Each callback may destroy or deactivate this side; check again before every call.
             if (!Receives(self) || !Alive(b)) continue;
