@@ -77,6 +77,7 @@ internal sealed partial class PhysicsWorld
             var rb = pb.Owner!;
             var body = pb.Body;
             if (pb.Anchor.Version != pb.SyncedVersion) Teleport(pb);
+            if (rb.SleepRequested && !body.IsActive) rb.SleepRequested = false;   // Jitter2 has taken it
             if (pb.IsKinematic)
             {
                 if (rb.MoveTarget.HasValue || rb.MoveRotationTarget.HasValue)
@@ -136,6 +137,7 @@ internal sealed partial class PhysicsWorld
                 if (!ReferenceEquals(c.Transform, t) || c.Transform.LossyScale != c.BuiltScale) MarkDirty(c);
             }
         var before = BoundsOf(pb.Body);
+        if (pb.Owner is not null) pb.Owner.SleepRequested = false;
         pb.Body.Position = t.Position.ToJ();
         pb.Body.Orientation = t.Rotation.ToJ();
         pb.Body.SetActivationState(true);

@@ -22,6 +22,7 @@ public sealed class Rigidbody : Component
     internal PhysicsBody? Body;
     internal bool Live;
     internal Vector3 PendingLinear, PendingAngular;   // velocity changes for the next step
+    internal bool SleepRequested;   // Jitter2 puts a body to sleep at the start of a later step
     internal Vector3? MoveTarget;
     internal Quaternion? MoveRotationTarget;
 
@@ -54,6 +55,7 @@ public sealed class Rigidbody : Component
             _velocity = value;
             if (Body != null && !_isKinematic)
             {
+                SleepRequested = false;
                 Body.Body.Velocity = value.ToJ();
                 Body.Body.SetActivationState(true);
             }
@@ -69,6 +71,7 @@ public sealed class Rigidbody : Component
             _angularVelocity = value;
             if (Body != null && !_isKinematic)
             {
+                SleepRequested = false;
                 Body.Body.AngularVelocity = value.ToJ();
                 Body.Body.SetActivationState(true);
             }
@@ -86,6 +89,7 @@ public sealed class Rigidbody : Component
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
         if (_isKinematic) return;
+        SleepRequested = false;
         PendingLinear += mode switch
         {
             ForceMode.Force => force / _mass * Time.FixedDeltaTime,
@@ -117,18 +121,27 @@ public sealed class Rigidbody : Component
     /// <summary>Turns a kinematic body to <paramref name="rotation"/> during the next fixed step; teleports a dynamic one.</summary>
     public void MoveRotation(Quaternion rotation) => MoveRotationTarget = Quaternion.Normalize(rotation);
 
-    /// <summary>Puts the body (and its island) to sleep until something wakes it.</summary>
+    /// <summary>Stops the body and puts it (and its island) to sleep until a contact, a force or a
+    /// velocity wakes it. Jitter2 only lets a body sleep while it stays under the sleep speed, so a
+    /// body that gravity speeds up past it in the next step stays awake.</summary>
     public void Sleep()
     {
-        if (Body != null) Body.Body.SetActivationState(false);
+        if (Body == null || _isKinematic) return;
+        Body.Body.Velocity = Jitter2.LinearMath.JVector.Zero;
+        Body.Body.AngularVelocity = Jitter2.LinearMath.JVector.Zero;
+        PendingLinear = PendingAngular = Vector3.Zero;
+        Body.Body.SetActivationState(false);
+        SleepRequested = true;
     }
 
     public void WakeUp()
     {
+        SleepRequested = false;
         if (Body != null) Body.Body.SetActivationState(true);
     }
 
-    public bool IsSleeping() => Body != null && !Body.Body.IsActive;
+    /// <summary>True while the body sleeps (from the call of <see cref="Sleep"/> on).</summary>
+    public bool IsSleeping() => Body != null && (SleepRequested || !Body.Body.IsActive);
 
     internal Vector3 StoredVelocity => _velocity;
     internal Vector3 StoredAngularVelocity => _angularVelocity;

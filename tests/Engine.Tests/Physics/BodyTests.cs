@@ -209,6 +209,45 @@ public class BodyTests : PhysicsFixture
         }
     }
 
+    [Theory]
+    [InlineData(CollisionDetectionMode.Discrete, false)]
+    [InlineData(CollisionDetectionMode.Continuous, true)]
+    [InlineData(CollisionDetectionMode.ContinuousSpeculative, true)]
+    public void Continuous_detection_stops_a_fast_ball_at_a_thin_wall(CollisionDetectionMode mode, bool stopped)
+    {
+        Box("Wall", new Vector3(0, 0, 0), new Vector3(0.05f, 4, 4));
+        var ball = Ball("Bullet", new Vector3(-3.35f, 0, 0), 0.1f);   // 3 m a step: -0.35, then 2.65
+        var rb = ball.GetComponent<Rigidbody>()!;
+        rb.useGravity = false;
+        rb.collisionDetectionMode = mode;
+        Steps(1);
+        rb.velocity = new Vector3(150, 0, 0);
+        Steps(10);
+        Assert.Equal(stopped, ball.Transform.Position.X < 0);
+    }
+
+    [Fact]
+    public void Sleep_stops_a_body_until_it_is_woken()
+    {
+        var ball = Ball("Ball", new Vector3(0, 5, 0));
+        var rb = ball.GetComponent<Rigidbody>()!;
+        rb.useGravity = false;
+        Steps(1);
+        rb.velocity = new Vector3(1, 0, 0);
+        Steps(5);
+        rb.Sleep();
+        Assert.True(rb.IsSleeping());
+        var x = ball.Transform.Position.X;
+        Steps(10);
+        Assert.True(rb.IsSleeping());
+        Assert.Equal(x, ball.Transform.Position.X);
+        rb.WakeUp();
+        rb.AddForce(new Vector3(2, 0, 0), ForceMode.VelocityChange);
+        Steps(10);
+        Assert.False(rb.IsSleeping());
+        Assert.True(ball.Transform.Position.X > x + 0.3f);
+    }
+
     [Fact]
     public void Gravity_setting_applies_to_the_running_world()
     {
