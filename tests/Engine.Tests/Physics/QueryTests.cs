@@ -143,4 +143,26 @@ public class QueryTests : PhysicsFixture
         Assert.True(Pinworks.Engine.Physics.Raycast(new Vector3(-3.9f, 5, 0), -Vector3.UnitY, out var hit));
         Assert.Equal("Capsule", hit.Collider.Name);
     }
+
+    [Theory]
+    [InlineData(5f, 0f, 0f, 1f, 0f, 0f)]      // outside: the nearest face point
+    [InlineData(3f, 3f, 0f, 1f, 1f, 0f)]      // outside a corner region: the edge
+    [InlineData(0.5f, 0.2f, 0f, 0.5f, 0.2f, 0f)]   // inside: the point itself
+    public void ClosestPoint_finds_the_nearest_point_of_the_shape(float px, float py, float pz, float ex, float ey, float ez)
+    {
+        var c = Box("Crate", Vector3.Zero, new Vector3(2, 2, 2)).GetComponent<BoxCollider>()!;
+        var p = c.ClosestPoint(new Vector3(px, py, pz));
+        Assert.True(Vector3.Distance(new Vector3(ex, ey, ez), p) < 1e-3f, p.ToString());
+    }
+
+    [Fact]
+    public void Objects_on_the_ignore_raycast_layer_still_collide()
+    {
+        Floor().Layer = Layers.IgnoreRaycast;
+        var ball = Ball("Ball", new Vector3(0, 2, 0));
+        ball.Layer = Layers.IgnoreRaycast;
+        Steps(100);
+        Assert.InRange(ball.Transform.Position.Y, 0.47f, 0.51f);
+        Assert.False(Pinworks.Engine.Physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out _));
+    }
 }
