@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace Pinworks.Engine;
+
+/// <summary>The pointer callbacks a behaviour can receive.</summary>
+public enum PointerEventKind { PointerDown, PointerUp, PointerClick, BeginDrag, Drag, EndDrag }
+
+/// <summary>What a pointer callback is told. Positions are screen pixels, bottom-left origin.</summary>
+public sealed class PointerEvent
+{
+    /// <summary>The pointer now.</summary>
+    public Vector2 Position { get; internal set; }
+    /// <summary>Movement since the previous drag event (zero for other events), in screen pixels.</summary>
+    public Vector2 Delta { get; internal set; }
+    /// <summary>Where the press happened.</summary>
+    public Vector2 PressPosition { get; internal set; }
+    /// <summary>The object the press hit (a widget or a scene object with a collider), or null.</summary>
+    public SceneObject? PressedObject { get; internal set; }
+    /// <summary>The object under the pointer when this event was raised, or null.</summary>
+    public SceneObject? CurrentObject { get; internal set; }
+    /// <summary>True when the press went to a widget rather than to the scene.</summary>
+    public bool OnWidget { get; internal set; }
+    /// <summary>True once the pointer has moved far enough to count as a drag.</summary>
+    public bool Dragging { get; internal set; }
+    /// <summary>Always 0: the mouse's left button, or the single finger.</summary>
+    public int Button => 0;
+
+    public Vector2 position => Position;
+    public Vector2 delta => Delta;
+    public Vector2 pressPosition => PressPosition;
+}
