@@ -46,6 +46,7 @@ public static class SceneManager
         foreach (var child in template.Transform.Children)
         {
             var copy = ObjectCloner.Instantiate(child.SceneObject, null, false, activate: false);
+            copy.Name = child.SceneObject.Name; // scene objects keep their authored names (no "(Clone)")
             roots.Add(copy);
         }
         foreach (var r in roots) ObjectCloner.Activate(r);
