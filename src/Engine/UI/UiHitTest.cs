@@ -31,7 +31,7 @@ public static class UiHitTest
 
     public static bool IsPointerOverWidget(Vector2 screenPoint) => Raycast(screenPoint) != null;
 
-    static bool Hits(in UiDrawItem item, Vector2 p) =>
+    internal static bool Hits(in UiDrawItem item, Vector2 p) =>
         item.Graphic.RaycastTarget
         && (item.Clip is not { } clip || clip.Contains(p))
         && item.Frame.ContainsScreenPoint(p);

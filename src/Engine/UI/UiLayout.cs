@@ -36,10 +36,15 @@ internal static class UiLayout
         var rect = rt.RectIn(parent.Rect, out var pivotPos);
         var t = obj.Transform;
         var scale = t.LocalScale;
-        var angle = t.LocalEulerAngles.Z * Mathx.Deg2Rad;
-        var local = Matrix3x2.CreateScale(scale.X, scale.Y)
-                    * Matrix3x2.CreateRotation(angle)
-                    * Matrix3x2.CreateTranslation(pivotPos);
+        var q = t.LocalRotation;
+        var local = Matrix3x2.CreateScale(scale.X, scale.Y);
+        if (q != Quaternion.Identity)
+        {
+            // The turn about Z as seen on the screen: where the rotation takes the x axis.
+            var x = Vector3.Transform(Vector3.UnitX, q);
+            local *= Matrix3x2.CreateRotation(MathF.Atan2(x.Y, x.X));
+        }
+        local *= Matrix3x2.CreateTranslation(pivotPos);
         return new UiFrame(parent.Canvas, rect, local * parent.LocalToScreen);
     }
 }

@@ -37,20 +37,23 @@ public static class UiTraversal
 
     static void Visit(SceneObject obj, UiFrame frame, UiRect? clip, List<UiDrawItem> items)
     {
+        // Index loops: enumerating the read-only list interfaces would allocate per object.
+        var components = obj.Components;
         Mask? mask = null;
-        foreach (var c in obj.Components)
-            if (c is Mask m && m.IsActiveAndEnabled) { mask = m; break; }
-        foreach (var c in obj.Components)
-            if (c is Graphic g && g.IsActiveAndEnabled)
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Mask m && m.IsActiveAndEnabled) { mask = m; break; }
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Graphic g && g.IsActiveAndEnabled)
                 items.Add(new UiDrawItem(g, frame, clip, mask == null || mask.ShowMaskGraphic));
         if (mask != null)
         {
             var bounds = frame.ScreenBounds;
             clip = clip is { } outer ? outer.Intersect(bounds) : bounds;
         }
-        foreach (var child in obj.Transform.Children)
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var co = child.SceneObject;
+            var co = children[i].SceneObject;
             if (!co.ActiveInHierarchy) continue;
             Visit(co, UiLayout.Child(frame, co), clip, items);
         }

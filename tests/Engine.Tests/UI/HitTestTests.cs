@@ -107,4 +107,16 @@ public class HitTestTests : UiFixture
         Host.MoveTo(new Vector2(10, 10));
         Assert.False(UiHitTest.IsPointerOverWidget());
     }
+
+    [Fact]
+    public void A_graphic_raycaster_sees_only_its_own_canvas()
+    {
+        var other = NewCanvas("Other", sortOrder: 9);
+        Image(other, "Cover", Vector2.Zero, new Vector2(1080, 1920));
+        var gr = _canvas.AddComponent<GraphicRaycaster>();
+        var hits = new List<Graphic>();
+        gr.Raycast(new PointerEvent(Centre), hits);
+        Assert.Equal(new[] { "B", "A" }, hits.Select(h => h.SceneObject.Name));
+        Assert.Equal("Cover", UiHitTest.RaycastAll(Centre)[0].SceneObject.Name);
+    }
 }
