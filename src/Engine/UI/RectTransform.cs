@@ -60,6 +60,16 @@ public sealed class RectTransform : Component
 
     public bool ContainsScreenPoint(Vector2 screen) => Frame is { } f && f.ContainsScreenPoint(screen);
 
+    /// <summary>The anchored position that would put this widget's pivot on a screen point (pixels,
+    /// bottom-left origin); null when the parent is not under an active canvas.</summary>
+    public Vector2? AnchoredPositionForScreenPoint(Vector2 screen)
+    {
+        var parent = Transform.Parent;
+        if (parent == null || !UiLayout.TryGetFrame(parent.SceneObject, out var pf) || !pf.ScreenToLocal(screen, out var local)) return null;
+        RectIn(pf.Rect, out var pivotNow);
+        return AnchoredPosition + (local - pivotNow);
+    }
+
     /// <summary>The root canvas this widget draws under, or null.</summary>
     public Canvas? Canvas => Frame?.Canvas;
 }

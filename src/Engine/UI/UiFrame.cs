@@ -30,6 +30,12 @@ public readonly record struct UiFrame(Canvas Canvas, UiRect Rect, Matrix3x2 Loca
 
     public Vector2 ScreenCenter => Vector2.Transform(Rect.Center, LocalToScreen);
 
+    /// <summary>Screen pixels per canvas unit along the widget's own x and y axes (scale of the canvas,
+    /// the widget and its parents): multiply font sizes and outlines by it.</summary>
+    public Vector2 ScreenScale => new(
+        MathF.Sqrt(LocalToScreen.M11 * LocalToScreen.M11 + LocalToScreen.M12 * LocalToScreen.M12),
+        MathF.Sqrt(LocalToScreen.M21 * LocalToScreen.M21 + LocalToScreen.M22 * LocalToScreen.M22));
+
     /// <summary>Rotation on screen in degrees, counter-clockwise.</summary>
     public float ScreenRotationDegrees => MathF.Atan2(LocalToScreen.M12, LocalToScreen.M11) * Mathx.Rad2Deg;
 

@@ -86,7 +86,7 @@ public class GameHostTests : IDisposable
         cam.Transform.Position = new Vector3(0, 0, -10);
         var target = SceneObject.Create("Target");
         target.Transform.Position = new Vector3(2, 1, 0);
-        var seen = new List<Vector2>();
+        var previous = PointerRouter.SceneRaycast;
         PointerRouter.SceneRaycast = ray =>
         {
             // Hit when the ray passes within 0.1 of the target.
@@ -101,7 +101,7 @@ public class GameHostTests : IDisposable
             _host.TapObject("Target");
             Assert.Equal(new[] { "tap" }, clicks);
         }
-        finally { PointerRouter.SceneRaycast = null; }
+        finally { PointerRouter.SceneRaycast = previous; }
     }
 
     [Fact]

@@ -122,6 +122,20 @@ public class RectTransformTests : UiFixture
     }
 
     [Fact]
+    public void A_screen_point_maps_back_to_the_anchored_position_that_reaches_it_inside_a_scaled_parent()
+    {
+        var canvas = NewCanvas();
+        var panel = Image(canvas, "Panel", new Vector2(100, 50), new Vector2(600, 600));
+        panel.Transform.LocalScale = new Vector3(2, 2, 1);
+        var coin = Image(panel, "Coin", Vector2.Zero, new Vector2(40, 40));
+        var rt = coin.GetComponent<RectTransform>()!;
+        var target = new Vector2(900, 300);
+        rt.AnchoredPosition = rt.AnchoredPositionForScreenPoint(target)!.Value;
+        Assert.True(Vector2.Distance(target, rt.ScreenCenter) < 1e-3f);
+        Assert.Equal(new Vector2(2, 2), rt.Frame!.Value.ScreenScale);
+    }
+
+    [Fact]
     public void A_widget_outside_any_canvas_has_no_frame()
     {
         var so = SceneObject.Create("Loose");

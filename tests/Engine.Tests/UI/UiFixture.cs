@@ -7,6 +7,7 @@ namespace Pinworks.Engine.Tests.UI;
 public abstract class UiFixture : IDisposable
 {
     protected readonly GameHost Host;
+    readonly Func<Ray, SceneObject?>? _sceneRaycast = PointerRouter.SceneRaycast;
 
     protected UiFixture(int width = 1080, int height = 1920)
     {
@@ -15,7 +16,7 @@ public abstract class UiFixture : IDisposable
 
     public virtual void Dispose()
     {
-        PointerRouter.SceneRaycast = null;
+        PointerRouter.SceneRaycast = _sceneRaycast;
         Host.Dispose();
     }
 
