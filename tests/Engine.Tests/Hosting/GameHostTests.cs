@@ -6,7 +6,7 @@ namespace Pinworks.Engine.Tests.Hosting;
 public class GameHostTests : IDisposable
 {
     /// <summary>Counts the clicks of the button on its object (wired when it wakes, as panels do).</summary>
-    public sealed class ClickCounter : Behaviour
+    public sealed class HostClickCounter : Behaviour
     {
         public int Clicks;
         protected internal override void Awake() => GetComponent<Button>()!.onClick.AddListener(() => Clicks++);
@@ -36,8 +36,8 @@ public class GameHostTests : IDisposable
         canvas.AddComponent<Canvas>();
         var panel = Child(canvas, "HomePanel", Vector2.Zero, new Vector2(1080, 1920));
         panel.GetComponent<RectTransform>()!.StretchToParent();
-        Child(panel, "Btn", new Vector2(0, -300), new Vector2(300, 120), typeof(Image), typeof(Button), typeof(ClickCounter));
-        Child(panel, "Hidden", new Vector2(0, 300), new Vector2(300, 120), typeof(Image), typeof(Button), typeof(ClickCounter));
+        Child(panel, "Btn", new Vector2(0, -300), new Vector2(300, 120), typeof(Image), typeof(Button), typeof(HostClickCounter));
+        Child(panel, "Hidden", new Vector2(0, 300), new Vector2(300, 120), typeof(Image), typeof(Button), typeof(HostClickCounter));
         Child(panel, "Cover", new Vector2(0, 300), new Vector2(600, 600), typeof(Image));
         return root;
     }
@@ -54,7 +54,7 @@ public class GameHostTests : IDisposable
     {
         BootTemplate();
         _host.ClickWidget("Canvas/HomePanel/Btn");
-        Assert.Equal(1, _host.Get<ClickCounter>("Canvas/HomePanel/Btn").Clicks);
+        Assert.Equal(1, _host.Get<HostClickCounter>("Canvas/HomePanel/Btn").Clicks);
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public class GameHostTests : IDisposable
         _host.Find("Canvas/HomePanel")!.SetActive(false);
         Assert.Throws<InvalidOperationException>(() => _host.ClickWidget("Canvas/HomePanel/Btn"));
         Assert.NotNull(_host.Find("Canvas/HomePanel/Btn")); // inactive objects are still found
-        Assert.Equal(0, _host.Get<ClickCounter>("Canvas/HomePanel/Hidden").Clicks);
+        Assert.Equal(0, _host.Get<HostClickCounter>("Canvas/HomePanel/Hidden").Clicks);
     }
 
     [Fact]

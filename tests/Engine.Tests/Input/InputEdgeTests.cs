@@ -8,7 +8,7 @@ namespace Pinworks.Engine.Tests.Input;
 public class InputEdgeTests : UiFixture
 {
     /// <summary>Samples the input during Update, as game code reads it.</summary>
-    public sealed class Sampler : Behaviour
+    public sealed class InputSampler : Behaviour
     {
         public readonly List<string> Frames = new();
         protected internal override void Update() =>
@@ -17,9 +17,9 @@ public class InputEdgeTests : UiFixture
         static char Flag(bool b) => b ? '1' : '0';
     }
 
-    readonly Sampler _s;
+    readonly InputSampler _s;
 
-    public InputEdgeTests() => _s = SceneObject.Create("S").AddComponent<Sampler>();
+    public InputEdgeTests() => _s = SceneObject.Create("S").AddComponent<InputSampler>();
 
     [Fact]
     public void Key_down_and_up_last_one_frame_and_held_lasts_while_held()

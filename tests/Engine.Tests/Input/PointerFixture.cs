@@ -8,13 +8,13 @@ namespace Pinworks.Engine.Tests.Input;
 public abstract class PointerFixture : UiFixture
 {
     /// <summary>A sphere collider for the stand-in ray cast.</summary>
-    public sealed class SphereTarget : Component
+    public sealed class RaySphere : Component
     {
         public float Radius = 1;
     }
 
     /// <summary>Records every pointer callback it gets, in order.</summary>
-    public class Recorder : Behaviour
+    public class PointerLog : Behaviour
     {
         public readonly List<string> Events = new();
         public readonly List<Vector2> DragDeltas = new();
@@ -40,7 +40,7 @@ public abstract class PointerFixture : UiFixture
             SceneRaycasts++;
             SceneObject? best = null;
             float bestT = float.MaxValue;
-            foreach (var s in SceneManager.ActiveScene.FindObjectsOfType<SphereTarget>(false))
+            foreach (var s in SceneManager.ActiveScene.FindObjectsOfType<RaySphere>(false))
             {
                 var oc = ray.Origin - s.Transform.Position;
                 var b = Vector3.Dot(oc, ray.Direction);
@@ -60,7 +60,7 @@ public abstract class PointerFixture : UiFixture
         if (parent != null) so.Transform.SetParent(parent.Transform, false);
         else SceneManager.ActiveScene.AddRoot(so);
         so.Transform.Position = position;
-        so.AddComponent<SphereTarget>();
+        so.AddComponent<RaySphere>();
         return so;
     }
 

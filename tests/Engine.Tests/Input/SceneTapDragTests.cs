@@ -6,12 +6,12 @@ namespace Pinworks.Engine.Tests.Input;
 public class SceneTapDragTests : PointerFixture
 {
     readonly SceneObject _pin;
-    readonly Recorder _rec;
+    readonly PointerLog _rec;
 
     public SceneTapDragTests()
     {
         _pin = Ball("Pin", Vector3.Zero);
-        _rec = _pin.AddComponent<Recorder>();
+        _rec = _pin.AddComponent<PointerLog>();
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public class SceneTapDragTests : PointerFixture
     {
         var parent = SceneObject.Create("Pin2");
         parent.Transform.Position = new Vector3(3, 0, 0);
-        var parentRec = parent.AddComponent<Recorder>();
+        var parentRec = parent.AddComponent<PointerLog>();
         var shaft = Ball("Stick", new Vector3(3, 0, 0), parent);
         Host.Tap(ScreenOf(shaft));
         Assert.Equal(new[] { "down", "up", "click" }, parentRec.Events);
@@ -93,8 +93,8 @@ public class SceneTapDragTests : PointerFixture
     [Fact]
     public void Every_live_handler_on_the_object_gets_the_event_and_disabled_ones_do_not()
     {
-        var second = _pin.AddComponent<Recorder>();
-        var off = _pin.AddComponent<Recorder>();
+        var second = _pin.AddComponent<PointerLog>();
+        var off = _pin.AddComponent<PointerLog>();
         off.Enabled = false;
         Host.Tap(ScreenOf(_pin));
         Assert.Contains("click", second.Events);

@@ -6,13 +6,13 @@ namespace Pinworks.Engine.Tests.Input;
 public class WidgetRoutingTests : PointerFixture
 {
     readonly SceneObject _canvas;
-    readonly Recorder _level;
+    readonly PointerLog _level;
 
     public WidgetRoutingTests()
     {
         _canvas = NewCanvas();
         var pin = Ball("Pin", Vector3.Zero); // right behind the screen centre
-        _level = pin.AddComponent<Recorder>();
+        _level = pin.AddComponent<PointerLog>();
     }
 
     [Theory]
