@@ -32,7 +32,7 @@ public sealed partial class GameHost : IDisposable
         Screen.Width = screenWidth;
         Screen.Height = screenHeight;
         _ownsStore = store == null;
-        _store = store ?? new HostMemoryStore();
+        _store = store ?? new MemoryKeyValueStore();
         Prefs.Store = _store;
         SceneManager.ResetToEmpty();
         Time.Reset();

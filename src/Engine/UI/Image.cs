@@ -19,6 +19,7 @@ public static class FillOrigin
 public class Image : Graphic
 {
     public Sprite? Sprite;
+    /// <summary>Simple, sliced or filled. Asset files write it as "Type": the key "type" names the component.</summary>
     public ImageType Type = ImageType.Simple;
     public FillMethod FillMethod = FillMethod.Horizontal;
     /// <summary>See <see cref="Engine.FillOrigin"/> for the values of each method.</summary>

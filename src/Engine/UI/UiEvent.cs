@@ -1,23 +1,14 @@
 namespace Pinworks.Engine;
 
-/// <summary>Calls authored on an asset (an event list) that a widget event runs before its code
-/// listeners. The asset loader supplies the implementation; <see cref="CloneRemapped"/> points the
-/// calls at the copy when the tree is instantiated.</summary>
-public interface IPersistentCalls
-{
-    void Invoke();
-    IPersistentCalls CloneRemapped(Func<object?, object?> remap);
-}
-
-/// <summary>A widget event without arguments (a button's click): the authored calls of
-/// <see cref="Persistent"/> first, then the listeners added from code. Listeners added from code are
+/// <summary>A widget event without arguments (a button's click): the calls authored on the asset
+/// (<see cref="Persistent"/>, an event list in the file) first, then the listeners added from code. Listeners added from code are
 /// not copied by Instantiate. A listener that throws is logged and the others still run. Main thread.</summary>
 public class UiEvent : IRemappable
 {
     List<Action> _listeners = new();
 
     /// <summary>The calls authored on the asset, or null.</summary>
-    public IPersistentCalls? Persistent { get; set; }
+    public EventList? Persistent { get; set; }
 
     public int ListenerCount => _listeners.Count;
 
@@ -41,7 +32,7 @@ public class UiEvent : IRemappable
     {
         var copy = (UiEvent)MemberwiseClone();
         copy._listeners = new();
-        copy.Persistent = Persistent?.CloneRemapped(remap);
+        copy.Persistent = Persistent == null ? null : (EventList)((IRemappable)Persistent).CloneRemapped(remap);
         return copy;
     }
 }
@@ -52,7 +43,7 @@ public class UiEvent<T> : IRemappable
     List<Action<T>> _listeners = new();
 
     /// <summary>The calls authored on the asset (they take no argument), or null.</summary>
-    public IPersistentCalls? Persistent { get; set; }
+    public EventList? Persistent { get; set; }
 
     public int ListenerCount => _listeners.Count;
 
@@ -70,7 +61,7 @@ public class UiEvent<T> : IRemappable
     {
         var copy = (UiEvent<T>)MemberwiseClone();
         copy._listeners = new();
-        copy.Persistent = Persistent?.CloneRemapped(remap);
+        copy.Persistent = Persistent == null ? null : (EventList)((IRemappable)Persistent).CloneRemapped(remap);
         return copy;
     }
 }

@@ -53,36 +53,41 @@ public class ImageTests : UiFixture
 [Collection("engine")]
 public class UiEventTests : UiFixture
 {
-    sealed class Calls : IPersistentCalls
+    /// <summary>Target of authored calls in these tests.</summary>
+    public sealed class ClickTally : Behaviour
     {
-        public readonly List<string> Log;
-        public Calls(List<string> log) => Log = log;
-        public void Invoke() => Log.Add("persistent");
-        public IPersistentCalls CloneRemapped(Func<object?, object?> remap) => new Calls(Log);
+        public int Hits;
+        public void Hit() => Hits++;
     }
 
     [Fact]
     public void Authored_calls_run_before_code_listeners_and_a_throwing_listener_does_not_stop_the_rest()
     {
-        var log = new List<string>();
-        var ev = new ButtonClickedEvent { Persistent = new Calls(log) };
+        var so = SceneObject.Create("T");
+        var tally = so.AddComponent<ClickTally>();
+        var order = new List<string>();
+        var ev = new ButtonClickedEvent { Persistent = new EventList() };
+        ev.Persistent.Add(tally, "Hit");
         ev.AddListener(() => throw new InvalidOperationException("boom"));
-        ev.AddListener(() => log.Add("code"));
+        ev.AddListener(() => order.Add(tally.Hits == 1 ? "after authored" : "before authored"));
         ev.Invoke();
-        Assert.Equal(new[] { "persistent", "code" }, log);
+        Assert.Equal(new[] { "after authored" }, order);
     }
 
     [Fact]
-    public void Instantiate_keeps_authored_calls_and_drops_code_listeners()
+    public void Instantiate_points_authored_calls_at_the_copy_and_drops_code_listeners()
     {
-        var log = new List<string>();
         var template = new SceneObject("T");
         var btn = template.AddComponent<Button>();
-        btn.onClick.Persistent = new Calls(log);
-        btn.onClick.AddListener(() => log.Add("code"));
-        var copy = EngineObject.Instantiate(template).GetComponent<Button>()!;
-        Assert.NotSame(btn.onClick, copy.onClick);
-        copy.onClick.Invoke();
-        Assert.Equal(new[] { "persistent" }, log);
+        var tally = template.AddComponent<ClickTally>();
+        btn.onClick.Persistent = new EventList();
+        btn.onClick.Persistent.Add(tally, "Hit");
+        int code = 0;
+        btn.onClick.AddListener(() => code++);
+        var copy = EngineObject.Instantiate(template);
+        copy.GetComponent<Button>()!.onClick.Invoke();
+        Assert.Equal(1, copy.GetComponent<ClickTally>()!.Hits);
+        Assert.Equal(0, tally.Hits);
+        Assert.Equal(0, code);
     }
 }
