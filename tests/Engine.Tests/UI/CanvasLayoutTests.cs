@@ -144,3 +144,26 @@ public class RectTransformTests : UiFixture
         Assert.Null(rt.Canvas);
     }
 }
+
+[Collection("engine")]
+public class GridLayoutTests : UiFixture
+{
+    [Fact]
+    public void Tiles_fill_rows_from_the_top_left_skip_hidden_ones_and_the_content_grows_to_fit()
+    {
+        var canvas = NewCanvas();
+        var content = Widget(canvas, "Content", Vector2.Zero, new Vector2(660, 100));
+        var grid = content.AddComponent<GridLayoutGroup>();
+        grid.CellSize = new Vector2(200, 100);
+        grid.Spacing = new Vector2(30, 10);
+        grid.FitHeight = true;
+        var tiles = Enumerable.Range(0, 7).Select(i => Image(content, $"T{i}", Vector2.Zero, Vector2.One)).ToList();
+        tiles[1].SetActive(false);
+        grid.Apply();
+
+        Assert.Equal(new Vector2(100, -50), tiles[0].GetComponent<RectTransform>()!.AnchoredPosition);
+        Assert.Equal(new Vector2(330, -50), tiles[2].GetComponent<RectTransform>()!.AnchoredPosition); // hidden T1 takes no cell
+        Assert.Equal(new Vector2(100, -160), tiles[4].GetComponent<RectTransform>()!.AnchoredPosition); // 3 columns fit 660
+        Assert.Equal(100 * 2 + 10, content.GetComponent<RectTransform>()!.SizeDelta.Y);
+    }
+}
