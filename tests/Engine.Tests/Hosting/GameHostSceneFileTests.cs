@@ -18,7 +18,15 @@ public class GameHostSceneFileTests : IDisposable
           { "name": "Btn", "components": [
             { "type": "RectTransform", "anchoredPosition": [0, -300], "sizeDelta": [300, 120] },
             { "type": "Image", "sprite": "button", "color": "#ffcc00", "Type": "Filled", "fillAmount": 0.5 },
-            { "type": "Button", "onClick": [ { "target": "../Title", "component": "Text", "method": "text", "args": ["clicked"] } ] } ] } ] } ] } ] }
+            { "type": "Button", "onClick": [ { "target": "../Title", "component": "Text", "method": "text", "args": ["clicked"] } ] } ] },
+          { "name": "ScrollView", "components": [
+            { "type": "RectTransform", "anchoredPosition": [0, 200], "sizeDelta": [600, 200] },
+            { "type": "Image" }, { "type": "Mask" },
+            { "type": "ScrollView", "Content": "Content", "Vertical": false, "Inertia": false },
+            { "type": "EventTrigger", "triggers": [
+              { "eventID": "EndDrag", "callback": [ { "target": "../Title", "component": "Text", "method": "text", "args": ["scrolled"] } ] } ] } ],
+            "children": [ { "name": "Content", "components": [
+              { "type": "RectTransform", "anchorMin": [0, 0.5], "anchorMax": [0, 0.5], "pivot": [0, 0.5], "sizeDelta": [1800, 200] } ] } ] } ] } ] } ] }
     """;
 
     readonly string _dir = Path.Combine(Path.GetTempPath(), "pinworks-host-" + Guid.NewGuid().ToString("N"));
@@ -51,5 +59,17 @@ public class GameHostSceneFileTests : IDisposable
         _host.ClickWidget("Canvas/HomePanel/Btn");
 
         Assert.Equal("clicked", title.text);
+    }
+
+    [Fact]
+    public void A_scroll_view_and_an_event_trigger_authored_in_a_scene_file_answer_a_drag()
+    {
+        Assert.True(_host.Boot(0));
+        var content = _host.Get<RectTransform>("Canvas/HomePanel/ScrollView/Content");
+        var centre = _host.Get<RectTransform>("Canvas/HomePanel/ScrollView").ScreenCenter;
+        _host.Drag(centre, centre + new Vector2(-100, 40), frames: 5);
+        Assert.Equal("scrolled", _host.Get<Text>("Canvas/HomePanel/Title").text);
+        // 100 screen pixels at half scale are 200 canvas units; the vertical part is ignored.
+        Assert.Equal(new Vector2(-200, 0), content.AnchoredPosition);
     }
 }

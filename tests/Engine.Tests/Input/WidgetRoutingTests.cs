@@ -144,6 +144,27 @@ public class WidgetRoutingTests : PointerFixture
     }
 
     [Fact]
+    public void A_flick_glides_on_after_release_slows_down_and_stops_inside_the_content()
+    {
+        var view = Widget(_canvas, "ScrollView", Vector2.Zero, new Vector2(800, 800), typeof(Image), typeof(ScrollView));
+        var content = Widget(view, "Content", Vector2.Zero, new Vector2(800, 4000));
+        var crt = content.GetComponent<RectTransform>()!;
+        crt.AnchorMin = crt.AnchorMax = crt.Pivot = new Vector2(0.5f, 1);
+        crt.AnchoredPosition = Vector2.Zero;
+        view.GetComponent<ScrollView>()!.Content = crt;
+        Host.Drag(Centre, Centre + new Vector2(0, 300), frames: 3);
+        var atRelease = crt.AnchoredPosition.Y;
+        Host.Step(10);
+        var gliding = crt.AnchoredPosition.Y;
+        Assert.True(gliding > atRelease);
+        Host.RunSeconds(5);
+        var rest = crt.AnchoredPosition.Y;
+        Host.Step(10);
+        Assert.Equal(rest, crt.AnchoredPosition.Y);
+        Assert.InRange(rest, gliding, 3200);
+    }
+
+    [Fact]
     public void Event_trigger_entries_get_only_their_kinds_and_leave_the_rest_to_the_parent()
     {
         var btn = Widget(_canvas, "Btn", Vector2.Zero, new Vector2(300, 120), typeof(Image), typeof(Button));
