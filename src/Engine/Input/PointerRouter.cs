@@ -25,7 +25,13 @@ public static class PointerRouter
 {
     /// <summary>Finds the scene object a ray from the main camera hits first (wired to the physics
     /// ray cast by the scene's physics); null = the scene takes no pointer. Main thread.</summary>
-    public static Func<Ray, SceneObject?>? SceneRaycast { get; set; }
+    public static Func<Ray, SceneObject?>? SceneRaycast { get; set; } = PhysicsRaycast;
+
+    /// <summary>The default hook: the nearest collider on the ray, trigger touch areas included,
+    /// skipping the ignore-raycast layer.</summary>
+    public static SceneObject? PhysicsRaycast(Ray ray) =>
+        Physics.Raycast(ray, out var hit, float.PositiveInfinity, Layers.DefaultRaycastMask, QueryTriggerInteraction.Collide)
+            ? hit.SceneObject : null;
 
     /// <summary>Pixels a pointer must move on a widget before it counts as a drag.</summary>
     public static float WidgetDragThreshold { get; set; } = 10f;
