@@ -1,0 +1,57 @@
+using System.Text.Json.Nodes;
+
+namespace Pinworks.LevelTool;
+
+/// <summary>"worker": the other end of <see cref="WorkerPool"/>. Reads one job per input line and
+/// answers each with one line: { "op": "verify", "level": N, "lossCheck": bool } replays the
+/// recorded solution; { "op": "play", "level": N, "solution": [...] } plays the given moves.</summary>
+public static class WorkerCommand
+{
+    public static int Run(ToolArgs args)
+    {
+        var content = args.ContentRoot;
+        var runner = new LevelRunner(content);
+        var output = Console.Out;
+        // Game code logs to the console; keep the answer channel clean.
+        Console.SetOut(Console.Error);
+        string? line;
+        while ((line = Console.In.ReadLine()) != null)
+        {
+            if (line.Length == 0) continue;
+            JsonObject answer;
+            try { answer = Handle(runner, content, JsonNode.Parse(line)!.AsObject()); }
+            catch (Exception e) { answer = new JsonObject { ["outcome"] = nameof(Outcome.Error), ["detail"] = $"{e.GetType().Name}: {e.Message}" }; }
+            output.WriteLine(answer.ToJsonString());
+            output.Flush();
+        }
+        return Program.Ok;
+    }
+
+    static JsonObject Handle(LevelRunner runner, string content, JsonObject job)
+    {
+        var level = (int)job["level"]!;
+        switch ((string?)job["op"])
+        {
+            case "verify":
+                return LevelCheck.Verify(runner, content, level, (bool?)job["lossCheck"] ?? true);
+            case "play":
+                var solution = ParseSteps(job["solution"] as JsonArray);
+                var result = runner.Play(level, solution);
+                return new JsonObject
+                {
+                    ["level"] = level, ["outcome"] = result.Outcome.ToString(), ["seconds"] = MathF.Round(result.Seconds, 2),
+                    ["detail"] = result.Detail, ["solution"] = solution.ToJson(), ["frames"] = runner.FramesRun,
+                };
+            default:
+                throw new ArgumentException($"unknown job \"{job["op"]}\"");
+        }
+    }
+
+    public static Solution ParseSteps(JsonArray? array)
+    {
+        var steps = new List<SolutionStep>();
+        foreach (var n in array ?? new JsonArray())
+            steps.Add(new SolutionStep((string)n!["tap"]!, (float?)n["after"] ?? 0f));
+        return new Solution(steps);
+    }
+}

@@ -1,0 +1,37 @@
+using Pinworks.Engine;
+
+namespace Pinworks.LevelTool;
+
+/// <summary>The level tool: checks, solves, replays and draws the game's level files.
+/// Exit code 0 on success, 1 when a check failed, 2 on a usage error.</summary>
+public static class Program
+{
+    public const int Ok = 0, Failed = 1, Usage = 2;
+
+    static readonly Dictionary<string, Func<ToolArgs, int>> Commands = new()
+    {
+        ["validate"] = ValidateCommand.Run,
+        ["stats"] = StatsCommand.Run,
+        ["solve"] = SolveCommand.Run,
+        ["verify"] = VerifyCommand.Run,
+        ["render"] = RenderCommand.Run,
+        ["generate"] = GenerateCommand.Run,
+        ["worker"] = WorkerCommand.Run,
+    };
+
+    public static int Main(string[] argv)
+    {
+        if (argv.Length == 0 || !Commands.TryGetValue(argv[0], out var command))
+        {
+            Console.Error.WriteLine("usage: LevelTool validate | stats [LEVEL…] | solve LEVEL… [--write] | verify [LEVEL…] [--jobs N] | render LEVEL… [--sheet FILE] | generate [LEVEL…]");
+            Console.Error.WriteLine("       common: --content DIR (default: the repository's content/ folder)");
+            return Usage;
+        }
+        ToolArgs args;
+        try { args = ToolArgs.Parse(argv.Skip(1)); }
+        catch (ArgumentException e) { Console.Error.WriteLine(e.Message); return Usage; }
+        Log.MinimumLevel = args.Has("verbose") ? Log.Level.Debug : Log.Level.Warn;
+        AssetTypes.RegisterAssembly(Pinworks.Game.GameAssembly.Assembly);
+        return command(args);
+    }
+}
