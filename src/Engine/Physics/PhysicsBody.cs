@@ -12,7 +12,7 @@ internal sealed class PhysicsBody
     {
         Body = body;
         Owner = owner;
-        IsStatic = owner is null;
+        IsStatic = owner == null;
         Anchor = anchor;
         body.Tag = this;
     }

@@ -22,7 +22,7 @@ internal sealed partial class PhysicsWorld
         if (dt != _configuredDt)
         {
             _configuredDt = dt;
-            foreach (var pb in _moving) if (pb.Owner is not null) Configure(pb.Owner);
+            foreach (var pb in _moving) Configure(pb.Owner!);
         }
         SyncStatics();
         SyncMoving(dt);
@@ -137,7 +137,7 @@ internal sealed partial class PhysicsWorld
                 if (!ReferenceEquals(c.Transform, t) || c.Transform.LossyScale != c.BuiltScale) MarkDirty(c);
             }
         var before = BoundsOf(pb.Body);
-        if (pb.Owner is not null) pb.Owner.SleepRequested = false;
+        if (!pb.IsStatic) pb.Owner!.SleepRequested = false;
         pb.Body.Position = t.Position.ToJ();
         pb.Body.Orientation = t.Rotation.ToJ();
         pb.Body.SetActivationState(true);
