@@ -32,6 +32,17 @@ internal sealed class PhysicsBody
     public bool WasActive;
     public Vector3 PreVelocity;         // velocity before the step, for impact velocities
 
+    /// <summary>True when a collider sits on another object than the body's own (a compound body).</summary>
+    public bool HasChildColliders
+    {
+        get
+        {
+            for (int i = 0; i < Colliders.Count; i++)
+                if (!ReferenceEquals(Colliders[i].Transform, Anchor)) return true;
+            return false;
+        }
+    }
+
     public bool IsKinematic => !IsStatic && Body.MotionType == MotionType.Kinematic;
 
     public Collider? ColliderOf(ulong shapeId)
