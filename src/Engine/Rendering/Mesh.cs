@@ -65,14 +65,14 @@ public sealed partial class Mesh
                     return Bounds.FromMinMax(min, max);
                 case MeshKind.Cylinder:
                 case MeshKind.Capsule:
-                    return new Bounds(Vector3.Zero, AlongAxis(new Vector3(0.5f, 1f, 0.5f)));
+                    return Bounds.FromExtents(Vector3.Zero, AlongAxis(new Vector3(0.5f, 1f, 0.5f)));
                 case MeshKind.Ring:
                     var half = Shape * 0.5f;
-                    return new Bounds(Vector3.Zero, AlongAxis(new Vector3(0.5f, half, 0.5f)));
+                    return Bounds.FromExtents(Vector3.Zero, AlongAxis(new Vector3(0.5f, half, 0.5f)));
                 case MeshKind.Quad:
-                    return new Bounds(Vector3.Zero, new Vector3(0.5f, 0.5f, 0));
+                    return Bounds.FromExtents(Vector3.Zero, new Vector3(0.5f, 0.5f, 0));
                 default:
-                    return new Bounds(Vector3.Zero, new Vector3(0.5f));
+                    return Bounds.FromExtents(Vector3.Zero, new Vector3(0.5f));
             }
         }
     }
