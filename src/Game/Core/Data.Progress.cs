@@ -51,6 +51,9 @@ public static partial class Data
     public static bool IsDebug => GetFlag(DEBUG, false);
     public static void SetAsDebugMode(bool isDebug) => SetFlag(DEBUG, isDebug);
 
+    /// <summary>True when the device reaches the internet by carrier data or local network (no store access).</summary>
+    public static bool IsNetReachable => Application.InternetReachability != NetworkReachability.NotReachable;
+
     public static bool IsShowTestBtn => GetFlag(TEST_BTN, false);
     public static void SetTestBtnShow(bool isShow) => SetFlag(TEST_BTN, isShow);
 

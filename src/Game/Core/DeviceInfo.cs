@@ -14,6 +14,10 @@ public static class DeviceInfo
         SuperNarrow = 4,
     }
 
+    /// <summary>True in the development environment (the desktop editor): rewarded flows grant at
+    /// once without a video there.</summary>
+    public static bool IsEditor => Application.IsEditor;
+
     /// <summary>The screen-shape class of the current screen (height / width); the exact bounds count as Normal.</summary>
     public static DeviceType CurrentDevice => Classify(Screen.Width, Screen.Height);
 

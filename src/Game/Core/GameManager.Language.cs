@@ -1,20 +1,18 @@
-using System.Globalization;
+using Pinworks.Engine;
 
 namespace Pinworks.Game.Core;
 
 public partial class GameManager
 {
-    void _initLanguage() => Data.CurrentLanguage = LanguageFor(CultureInfo.CurrentUICulture.EnglishName);
+    void _initLanguage() => Data.CurrentLanguage = LanguageFor(Application.SystemLanguage);
 
-    /// <summary>The display language for a system language name (English names, e.g. "Chinese
-    /// (Simplified)", "ChineseTraditional", "Japanese"); anything unknown is English.</summary>
-    public static Data.Language LanguageFor(string systemLanguage)
+    /// <summary>The display language for the device's language; anything else shows English.</summary>
+    public static Data.Language LanguageFor(SystemLanguage systemLanguage) => systemLanguage switch
     {
-        var s = systemLanguage.Trim();
-        if (s.StartsWith("Chinese", StringComparison.OrdinalIgnoreCase)) return Data.Language.Chinese;
-        if (s.StartsWith("Japanese", StringComparison.OrdinalIgnoreCase)) return Data.Language.Japan;
-        if (s.StartsWith("Korean", StringComparison.OrdinalIgnoreCase)) return Data.Language.Korean;
-        if (s.StartsWith("Vietnamese", StringComparison.OrdinalIgnoreCase)) return Data.Language.Viet;
-        return Data.Language.English;
-    }
+        SystemLanguage.Chinese or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional => Data.Language.Chinese,
+        SystemLanguage.Japanese => Data.Language.Japan,
+        SystemLanguage.Korean => Data.Language.Korean,
+        SystemLanguage.Vietnamese => Data.Language.Viet,
+        _ => Data.Language.English,
+    };
 }

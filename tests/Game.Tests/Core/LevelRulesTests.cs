@@ -41,15 +41,16 @@ public class LevelRulesTests : IDisposable
     public void Backdrop_ByLoopedLevel(int level, int expected) => Assert.Equal(expected, CameraBGColor.BackdropIndex(level));
 
     [Theory]
-    [InlineData("Chinese", Data.Language.Chinese)]
-    [InlineData("Chinese (Simplified)", Data.Language.Chinese)]
-    [InlineData("ChineseTraditional", Data.Language.Chinese)]
-    [InlineData("Japanese", Data.Language.Japan)]
-    [InlineData("Korean", Data.Language.Korean)]
-    [InlineData("Vietnamese", Data.Language.Viet)]
-    [InlineData("Thai", Data.Language.English)]
-    [InlineData("French", Data.Language.English)]
-    public void SystemLanguage_PicksTheDisplayLanguage(string system, Data.Language expected) =>
+    [InlineData(SystemLanguage.Chinese, Data.Language.Chinese)]
+    [InlineData(SystemLanguage.ChineseSimplified, Data.Language.Chinese)]
+    [InlineData(SystemLanguage.ChineseTraditional, Data.Language.Chinese)]
+    [InlineData(SystemLanguage.Japanese, Data.Language.Japan)]
+    [InlineData(SystemLanguage.Korean, Data.Language.Korean)]
+    [InlineData(SystemLanguage.Vietnamese, Data.Language.Viet)]
+    [InlineData(SystemLanguage.Thai, Data.Language.English)]
+    [InlineData(SystemLanguage.Russian, Data.Language.English)]
+    [InlineData(SystemLanguage.Unknown, Data.Language.English)]
+    public void SystemLanguage_PicksTheDisplayLanguage(SystemLanguage system, Data.Language expected) =>
         Assert.Equal(expected, GameManager.LanguageFor(system));
 
     [Theory]
