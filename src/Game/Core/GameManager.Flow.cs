@@ -39,9 +39,4 @@ public partial class GameManager
         else if (ads.isInterAvailable) ads.ShowInterstitial();
     }
 
-    void DeveloperKeys()
-    {
-    }
-
-    static void RegisterTimer(float seconds, Action onComplete) => SceneManager.ActiveScene.Later(seconds, onComplete);
 }

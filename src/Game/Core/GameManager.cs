@@ -28,6 +28,7 @@ public partial class GameManager : SceneSingleton<GameManager>
     {
         Engine.Analytics.Attribution.SetAppToken(AttributionSettings.LoadAppToken());
         Time.TargetFrameRate = 60;
+        Input.multiTouchEnabled = false;
         GameState.CurrentState = StateList.None;
         _initLanguage();
     }

@@ -1,21 +1,20 @@
+using System.Collections;
 using Pinworks.Engine;
 
 namespace Pinworks.Game.Core;
 
 public partial class LevelManager
 {
-    /// <summary>The play-time routine: one tick per second of game time while this scene lives.</summary>
-    public void Timestamp() => StartPlayTime();
-
-    void StartPlayTime()
+    /// <summary>The play-time routine: one tick per second of game time until the count is
+    /// finished or the scene unloads.</summary>
+    public IEnumerator Timestamp()
     {
-        var scene = SceneObject.Scene;
-        if (scene == null) return;
-        void Tick()
+        while (true)
         {
-            if (!this || SceneObject.Scene != scene) return;
-            if (PlayTimeTick(DateTime.Now)) scene.Later(1f, Tick);
+            yield return new WaitForSeconds(1f);
+            if (!PlayTimeTick(DateTime.Now)) yield break;
         }
-        scene.Later(1f, Tick);
     }
+
+    void StartPlayTime() => StartCoroutine(Timestamp());
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Pinworks.Engine;
 
@@ -15,7 +16,7 @@ public class cameraShake : Behaviour
     /// <summary>The camera's local rest position, read when it starts.</summary>
     [RuntimeOnly] public Vector3 camPOS;
 
-    int _shakeId;
+    Coroutine? _wait;
 
     /// <summary>Shakes the main camera for <paramref name="a"/> seconds of game time with strength
     /// <paramref name="b"/>; a call during a shake restarts the wait with the new values.</summary>
@@ -34,14 +35,16 @@ public class cameraShake : Behaviour
         if (startShake) Transform.LocalPosition = camPOS + InsideUnitSphere() * quake;
         if (!started) return;
         started = false;
-        var id = ++_shakeId;
-        var scene = SceneObject.Scene;
-        scene?.Later(seconds, () =>
-        {
-            if (!this || id != _shakeId) return;
-            startShake = false;
-            Transform.LocalPosition = camPOS;
-        });
+        if (_wait != null) StopCoroutine(_wait);
+        _wait = StartCoroutine(EndShake(seconds));
+    }
+
+    IEnumerator EndShake(float wait)
+    {
+        yield return new WaitForSeconds(wait);
+        startShake = false;
+        Transform.LocalPosition = camPOS;
+        _wait = null;
     }
 
     static Vector3 InsideUnitSphere()

@@ -18,6 +18,7 @@ public partial class UIManager : SceneSingleton<UIManager>
 
     protected override void Awake()
     {
+        FindInput();
         mainPanel = Child("MainPanel");
         overPanel = Child("OverPanel");
         passPanel = Child("PassPanel");
@@ -29,6 +30,8 @@ public partial class UIManager : SceneSingleton<UIManager>
     }
 
     protected override void OnEnable() => showMainPanel(true);
+
+    partial void FindInput();
 
     SceneObject? Child(string name)
     {
