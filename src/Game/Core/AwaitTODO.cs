@@ -6,10 +6,10 @@ namespace Pinworks.Game.Core;
 /// every later call), or after any collision of its object. Main thread.</summary>
 public class AwaitTODO : Behaviour
 {
-    [SerializeField] int successTime = 0;
-    [SerializeField] int needTime = 0;
-    [SerializeField] EventList delayDo = new();
-    [SerializeField] float delayTime = 0;
+    [SerializeField] internal int successTime = 0;
+    [SerializeField] internal int needTime = 0;
+    [SerializeField] internal EventList delayDo = new();
+    [SerializeField] internal float delayTime = 0;
 
     /// <summary>Counts one call; from the needed count on, each call schedules <c>delayDo</c>.</summary>
     public void AwaitToDo()

@@ -8,24 +8,24 @@ public class LocalLanguage : Behaviour
 {
     public const string VietFont = "rmft";
 
-    [SerializeField] string _chineseText = "";
-    [SerializeField] int _chineseFontSize = 0;
-    [SerializeField] string _koreanText = "";
-    [SerializeField] int _koreanFontSize = 0;
-    [SerializeField] string _vietText = "";
-    [SerializeField] int _vietFontSize = 0;
-    [SerializeField] string _thaiText = "";
-    [SerializeField] int _thaiFontSize = 0;
-    [SerializeField] string _spanText = "";
-    [SerializeField] int _spanFontSize = 0;
-    [SerializeField] string _putaoText = "";
-    [SerializeField] int _putaoFontSize = 0;
-    [SerializeField] string _japText = "";
-    [SerializeField] int _japFontSize = 0;
-    [SerializeField] string _frenchText = "";
-    [SerializeField] int _frenchFontSize = 0;
-    [SerializeField] string _russiaText = "";
-    [SerializeField] int _russiaFontSize = 0;
+    [SerializeField] internal string _chineseText = "";
+    [SerializeField] internal int _chineseFontSize = 0;
+    [SerializeField] internal string _koreanText = "";
+    [SerializeField] internal int _koreanFontSize = 0;
+    [SerializeField] internal string _vietText = "";
+    [SerializeField] internal int _vietFontSize = 0;
+    [SerializeField] internal string _thaiText = "";
+    [SerializeField] internal int _thaiFontSize = 0;
+    [SerializeField] internal string _spanText = "";
+    [SerializeField] internal int _spanFontSize = 0;
+    [SerializeField] internal string _putaoText = "";
+    [SerializeField] internal int _putaoFontSize = 0;
+    [SerializeField] internal string _japText = "";
+    [SerializeField] internal int _japFontSize = 0;
+    [SerializeField] internal string _frenchText = "";
+    [SerializeField] internal int _frenchFontSize = 0;
+    [SerializeField] internal string _russiaText = "";
+    [SerializeField] internal int _russiaFontSize = 0;
 
     [RuntimeOnly] public Text? _text;
 

@@ -9,16 +9,16 @@ public class PhysicsSetting : Behaviour
 {
     public const float DefaultGravity = 9.81f;
 
-    [SerializeField] float initGraValue = 9.81f;
-    [SerializeField] float initBounce = 2f;
-    [SerializeField] float initDefaultMaxDepenetrationVelocity = 5f;
-    [SerializeField] float initSleepThreshold = 10f;
-    [SerializeField] float initDefaultContactOffset = 0.005f;
-    [SerializeField] int initDefaultSolverIterations = 50;
-    [SerializeField] int initDefaultSolverVelocityIterations = 1;
-    [SerializeField] bool isAutoSyncTransforms = false;
-    [SerializeField] bool isQueriesHitBackfaces = false;
-    [SerializeField] bool isReuseCollisionCallbacks = false;
+    [SerializeField] internal float initGraValue = 9.81f;
+    [SerializeField] internal float initBounce = 2f;
+    [SerializeField] internal float initDefaultMaxDepenetrationVelocity = 5f;
+    [SerializeField] internal float initSleepThreshold = 10f;
+    [SerializeField] internal float initDefaultContactOffset = 0.005f;
+    [SerializeField] internal int initDefaultSolverIterations = 50;
+    [SerializeField] internal int initDefaultSolverVelocityIterations = 1;
+    [SerializeField] internal bool isAutoSyncTransforms = false;
+    [SerializeField] internal bool isQueriesHitBackfaces = false;
+    [SerializeField] internal bool isReuseCollisionCallbacks = false;
 
     protected override void Awake()
     {
