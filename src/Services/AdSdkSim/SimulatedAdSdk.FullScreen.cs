@@ -12,6 +12,11 @@ public sealed partial class SimulatedAdSdk
         lock (_gate) _kinds[kind].Context = args.ElementAtOrDefault(0) as JavaProxy;
     }
 
+    /// <summary>The listener that receives the callbacks of a full-screen kind now ("rewardVideo",
+    /// "interstitial", "rewardedInterstitial"), for tests that play the SDK's callbacks themselves.</summary>
+    public JavaProxy? ListenerOf(string kindName) =>
+        FullScreenKind.All.FirstOrDefault(k => k.Name == kindName) is { } kind ? ContextOf(kind) : null;
+
     /// <summary>The listener the kind's callbacks go to now: the last one handed over.</summary>
     JavaProxy? ContextOf(FullScreenKind kind)
     {
