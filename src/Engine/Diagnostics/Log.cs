@@ -18,21 +18,38 @@ public static class Log
     /// <summary>Raised for every line written (any thread).</summary>
     public static event Action<Level, string>? Written;
 
-    /// <summary>Opens (appends to) logs/pinworks.log under <paramref name="dataDir"/>.</summary>
-    public static void OpenFile(string dataDir)
+    /// <summary>The log file being written, or null.</summary>
+    public static string? FilePath { get; private set; }
+
+    /// <summary>Opens (appends to) logs/pinworks.log under <paramref name="dataDir"/> (the host calls it
+    /// with the data folder at boot). A folder that cannot be written is reported on stderr and the
+    /// log goes on to stderr only; answers whether the file is open.</summary>
+    public static bool OpenFile(string dataDir)
     {
         lock (Gate)
         {
             _file?.Dispose();
-            var dir = Path.Combine(dataDir, "logs");
-            Directory.CreateDirectory(dir);
-            _file = new StreamWriter(new FileStream(Path.Combine(dir, "pinworks.log"), FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            _file = null;
+            FilePath = null;
+            var path = Path.Combine(dataDir, "logs", "pinworks.log");
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+                FilePath = path;
+                return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"log: cannot open {path} ({e.Message}); logging to stderr only");
+                return false;
+            }
         }
     }
 
     public static void CloseFile()
     {
-        lock (Gate) { _file?.Dispose(); _file = null; }
+        lock (Gate) { _file?.Dispose(); _file = null; FilePath = null; }
     }
 
     public static void Debug(string message) => Write(Level.Debug, message);
@@ -47,9 +64,27 @@ public static class Log
         lock (Gate)
         {
             if (ToConsole) Console.Error.WriteLine(line);
-            _file?.WriteLine(line);
+            WriteToFile(line);
         }
         Written?.Invoke(level, message);
+    }
+
+    // Holding Gate. A full disk must not turn every log call into an exception thrown into the game:
+    // the file is dropped with one line on stderr.
+    static void WriteToFile(string line)
+    {
+        if (_file == null) return;
+        try
+        {
+            _file.WriteLine(line);
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine($"log: cannot write {FilePath} ({e.Message}); logging to stderr only");
+            try { _file.Dispose(); } catch (IOException) { }
+            _file = null;
+            FilePath = null;
+        }
     }
 
     static string Tag(Level level) => level switch
