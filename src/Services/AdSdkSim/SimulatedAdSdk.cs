@@ -52,8 +52,10 @@ public sealed partial class SimulatedAdSdk : JavaPeer
         return sdk;
     }
 
-    /// <summary>Installs with the settings of sdk-sim.json in <paramref name="dataDir"/>.</summary>
-    public static SimulatedAdSdk InstallFromDataFolder(string dataDir) => Install(SdkSimSettings.Load(dataDir));
+    /// <summary>Installs with the settings of sdk-sim.json in <paramref name="dataDir"/> (default: the
+    /// app's data folder, <see cref="Application.PersistentDataPath"/>).</summary>
+    public static SimulatedAdSdk InstallFromDataFolder(string? dataDir = null) =>
+        Install(SdkSimSettings.Load(dataDir ?? Application.PersistentDataPath));
 
     /// <summary>Removes the simulator's classes: the build then behaves as one without the native SDK.</summary>
     public static void Uninstall()
