@@ -5,6 +5,7 @@ namespace Pinworks.Services.AdSdkSim;
 // Loads and shows of reward videos, rewarded interstitials and interstitials.
 public sealed partial class SimulatedAdSdk
 {
+    static readonly TimeSpan EndGrace = TimeSpan.FromSeconds(1);
     readonly Dictionary<string, JavaProxy> _waiters = new();
 
     void SetContext(FullScreenKind kind, object?[] args)
@@ -125,7 +126,9 @@ public sealed partial class SimulatedAdSdk
             Call(kind, kind.Close);
             return;
         }
-        bool closedBeforeEnd = closed.Wait(video);
+        // The overlay runs its own countdown; the grace keeps this clock from declaring the end
+        // before the card's close button can have appeared.
+        bool closedBeforeEnd = closed.Wait(video + EndGrace);
         if (!closedBeforeEnd || watchedToEnd())
         {
             Call(kind, kind.Finish);
