@@ -93,6 +93,17 @@ public sealed class ClientTests : IDisposable
         Assert.NotNull(ThreadUtil.instance);
     }
 
+    [Fact]
+    public void AnSdkThatAnswersInsideInit_stillReachesTheMainThread()
+    {
+        new RecordingPlugin { AnswerInitAtOnce = true }.Register();
+        int onMain = 0;
+        Client.Init(() => ThreadUtil.RunOnMainThread(() => onMain++), (_, _) => { });
+        Assert.True(Client.inited);
+        _h.Tick();
+        Assert.Equal(1, onMain);
+    }
+
     [Theory]
     [InlineData("token")]
     [InlineData("config")]

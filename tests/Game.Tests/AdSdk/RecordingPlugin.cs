@@ -12,6 +12,9 @@ sealed class RecordingPlugin : JavaPeer
 
     public bool GdprGeo { get; set; }
 
+    /// <summary>Answers init(token, key, listener) with onSuccessful inside the call.</summary>
+    public bool AnswerInitAtOnce { get; set; }
+
     public IReadOnlyList<(string Method, object?[] Args)> Calls { get { lock (_calls) return _calls.ToArray(); } }
 
     public JavaProxy? LastListener(string method) =>
@@ -20,6 +23,7 @@ sealed class RecordingPlugin : JavaPeer
     public override object? Invoke(string method, object?[] args)
     {
         lock (_calls) _calls.Add((method, args));
+        if (method == "init" && AnswerInitAtOnce && args.Length == 3) ((JavaProxy)args[2]!).Invoke("onSuccessful");
         return method switch
         {
             "isGDPRGeo" => GdprGeo,

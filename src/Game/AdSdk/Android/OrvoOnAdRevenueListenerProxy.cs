@@ -21,13 +21,13 @@ public sealed class OrvoOnAdRevenueListenerProxy : JavaProxy
 
     void OnPaid(JavaObject? revenue)
     {
-        OrvoUtil.Log("proxy revenue onPaid");
+        Log.Info("proxy revenue onPaid");
         var handlers = paidEvent;
         if (handlers != null)
         {
             var entity = Utils.GetOrvoAdRevenueEntity(revenue);
             if (entity != null) handlers(entity);
         }
-        OrvoUtil.Log("proxy revenue callback");
+        Log.Info("proxy revenue callback");
     }
 }

@@ -77,8 +77,8 @@ public sealed class OrvomediaSDKMorrowPluginClient
     public void Init(string apiToken, string appKey)
     {
         LogVersion();
-        _plugin?.Init(apiToken, appKey);
         ThreadUtil.Init();
+        _plugin?.Init(apiToken, appKey);
         inited = true;
     }
 
@@ -87,8 +87,8 @@ public sealed class OrvomediaSDKMorrowPluginClient
     {
         LogVersion();
         var config = OrvoConfigLoader.Load("OrvoConfig");
-        _plugin?.Init(config);
         ThreadUtil.Init();
+        _plugin?.Init(config);
         inited = true;
     }
 
@@ -104,8 +104,10 @@ public sealed class OrvomediaSDKMorrowPluginClient
             success?.Invoke();
         }
         void OnFailed(int code, string message) => failed?.Invoke(code, message);
-        _plugin?.Init(config, OnSuccess, OnFailed);
+        // The dispatcher starts before the SDK is asked: an SDK that answers inside init() must
+        // not lose what its callbacks hand to the main thread.
         ThreadUtil.Init();
+        _plugin?.Init(config, OnSuccess, OnFailed);
     }
 
     static void LogVersion() => Log.Info("OrvomediaMorrowPlugin Version :" + Version.VERSION);
