@@ -24,10 +24,14 @@ public sealed class PhysicsBench : IBenchmark
     const float Dt = 0.02f;
     const float BallRadius = 0.2f;
     static double Checksum;
+    static int _iterations = 6;
 
     public void Run(string[] args)
     {
         int rounds = args.Length > 0 && int.TryParse(args[0], out var r) ? r : 5;
+        // A second argument sets the solver iterations (the game's own physics setting asks for 50).
+        _iterations = args.Length > 1 && int.TryParse(args[1], out var it) ? Math.Max(1, it) : 6;
+        Console.WriteLine($"solver iterations {_iterations} (velocity 1); usage: physics [rounds] [iterations]");
         Console.WriteLine($"scene: {Balls} balls (r {BallRadius}) poured over {PourSteps} steps into a 6 × 6 walled box with {Triggers} trigger volumes; {TotalSteps} fixed steps of {Dt} s, deterministic solve, single thread");
         // Warm both paths up (JIT, tiered compilation), then alternate so drift hits both alike.
         RunEngine(out _);
@@ -82,6 +86,8 @@ public sealed class PhysicsBench : IBenchmark
         SceneManager.ResetToEmpty();
         var world = SceneManager.ActiveScene.PhysicsWorld;
         Pinworks.Engine.Physics.SleepThreshold = 0.005f;
+        Pinworks.Engine.Physics.DefaultSolverIterations = _iterations;
+        Pinworks.Engine.Physics.DefaultSolverVelocityIterations = 1;
         foreach (var (pos, size) in WallBoxes())
         {
             var o = SceneObject.Create("Wall");
@@ -146,7 +152,7 @@ public sealed class PhysicsBench : IBenchmark
     {
         var world = new World { SolveMode = SolveMode.Deterministic, NarrowPhaseFilter = null };
         world.Gravity = new JVector(0, -9.81f, 0);
-        world.SolverIterations = (6, 1);
+        world.SolverIterations = (_iterations, 1);
         var filter = new RawTriggers();
         world.BroadPhaseFilter = filter;
         var prev = new HashSet<(ulong, ulong)>();

@@ -24,9 +24,6 @@ public sealed class MeshCollider : Collider
             return null;
         }
         var scaled = points.Select(p => (p * scale).ToJ()).ToArray();
-        var shape = new ColliderHullShape(this, scaled);
-        // Keep the hull where the points are; Jitter2 would otherwise move it to its centre of mass.
-        shape.Shift = Jitter2.LinearMath.JVector.Zero;
-        return shape;
+        return new ColliderHullShape(this, scaled);
     }
 }

@@ -12,7 +12,7 @@ internal sealed class PhysicsBody
     {
         Body = body;
         Owner = owner;
-        IsStatic = owner is null;
+        IsStatic = owner == null;
         Anchor = anchor;
         body.Tag = this;
     }
@@ -31,6 +31,17 @@ internal sealed class PhysicsBody
     public bool KinematicMoving;        // a MovePosition/MoveRotation is under way this step
     public bool WasActive;
     public Vector3 PreVelocity;         // velocity before the step, for impact velocities
+
+    /// <summary>True when a collider sits on another object than the body's own (a compound body).</summary>
+    public bool HasChildColliders
+    {
+        get
+        {
+            for (int i = 0; i < Colliders.Count; i++)
+                if (!ReferenceEquals(Colliders[i].Transform, Anchor)) return true;
+            return false;
+        }
+    }
 
     public bool IsKinematic => !IsStatic && Body.MotionType == MotionType.Kinematic;
 

@@ -78,7 +78,7 @@ internal sealed partial class PhysicsWorld
                 if (arb.Body1.Tag is not PhysicsBody pb1 || arb.Body2.Tag is not PhysicsBody pb2) continue;
                 var c1 = pb1.ColliderOf(cd.Key.Key1);
                 var c2 = pb2.ColliderOf(cd.Key.Key2);
-                if (c1 is null || c2 is null || c1.isTrigger || c2.isTrigger) continue;
+                if (c1 == null || c2 == null || c1.isTrigger || c2.isTrigger) continue;
                 if (!HasReceivers(c1) && !HasReceivers(c2)) continue;
                 var key = Key(c1, c2);
                 if (!_collisionsNow.TryAdd(key, c1.Id < c2.Id ? new Pair { A = c1, B = c2 } : new Pair { A = c2, B = c1 })) continue;
@@ -161,12 +161,12 @@ internal sealed partial class PhysicsWorld
     {
         var own = c.SceneObject;
         var pb = c.Body;
-        var rbObject = pb != null && pb.Owner is not null && !ReferenceEquals(pb.Owner.SceneObject, own) ? pb.Owner.SceneObject : null;
-        int stamp = own.Components.Count + (rbObject is null ? 0 : rbObject.Components.Count << 16);
+        var rbObject = pb != null && !pb.IsStatic && !ReferenceEquals(pb.Owner!.SceneObject, own) ? pb.Owner.SceneObject : null;
+        int stamp = own.Components.Count + (rbObject != null ? rbObject.Components.Count << 16 : 0);
         if (stamp != c.ReceiverStamp)
         {
             c.ReceiverStamp = stamp;
-            c.HasReceivers = HasBehaviour(own) || (rbObject is not null && HasBehaviour(rbObject));
+            c.HasReceivers = HasBehaviour(own) || (rbObject != null && HasBehaviour(rbObject));
         }
         return c.HasReceivers;
     }

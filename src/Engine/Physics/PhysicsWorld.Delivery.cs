@@ -66,21 +66,8 @@ internal sealed partial class PhysicsWorld
         {
             // Each callback may destroy or deactivate this side; check again before every call.
             if (!Receives(self) || !Alive(b)) continue;
-            switch (ev.Kind)
-            {
-                case ContactKind.TriggerEnter: Call(b, "OnTriggerEnter", other, null); break;
-                case ContactKind.TriggerStay: Call(b, "OnTriggerStay", other, null); break;
-                case ContactKind.TriggerExit: Call(b, "OnTriggerExit", other, null); break;
-                default:
-                    collision ??= MakeCollision(ev, other, selfIsB);
-                    Call(b, ev.Kind switch
-                    {
-                        ContactKind.CollisionEnter => "OnCollisionEnter",
-                        ContactKind.CollisionStay => "OnCollisionStay",
-                        _ => "OnCollisionExit",
-                    }, other, collision);
-                    break;
-            }
+            if (ev.Kind >= ContactKind.CollisionEnter) collision ??= MakeCollision(ev, other, selfIsB);
+            Call(b, ev.Kind, other, collision);
         }
     }
 
@@ -117,23 +104,23 @@ internal sealed partial class PhysicsWorld
         return c;
     }
 
-    static void Call(Behaviour b, string what, Collider other, Collision? collision)
+    static void Call(Behaviour b, ContactKind kind, Collider other, Collision? collision)
     {
         try
         {
-            switch (what)
+            switch (kind)
             {
-                case "OnTriggerEnter": b.OnTriggerEnter(other); break;
-                case "OnTriggerStay": b.OnTriggerStay(other); break;
-                case "OnTriggerExit": b.OnTriggerExit(other); break;
-                case "OnCollisionEnter": b.OnCollisionEnter(collision!); break;
-                case "OnCollisionStay": b.OnCollisionStay(collision!); break;
+                case ContactKind.TriggerEnter: b.OnTriggerEnter(other); break;
+                case ContactKind.TriggerStay: b.OnTriggerStay(other); break;
+                case ContactKind.TriggerExit: b.OnTriggerExit(other); break;
+                case ContactKind.CollisionEnter: b.OnCollisionEnter(collision!); break;
+                case ContactKind.CollisionStay: b.OnCollisionStay(collision!); break;
                 default: b.OnCollisionExit(collision!); break;
             }
         }
         catch (Exception e)
         {
-            Log.Error($"{what} of {b.GetType().Name} on \"{Lifecycle.PathOf(b.SceneObject)}\" threw: {e}");
+            Log.Error($"On{kind} of {b.GetType().Name} on \"{Lifecycle.PathOf(b.SceneObject)}\" threw: {e}");
         }
     }
 }

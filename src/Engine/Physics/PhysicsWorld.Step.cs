@@ -22,7 +22,7 @@ internal sealed partial class PhysicsWorld
         if (dt != _configuredDt)
         {
             _configuredDt = dt;
-            foreach (var pb in _moving) if (pb.Owner is not null) Configure(pb.Owner);
+            foreach (var pb in _moving) Configure(pb.Owner!);
         }
         SyncStatics();
         SyncMoving(dt);
@@ -52,7 +52,8 @@ internal sealed partial class PhysicsWorld
             if (t.Version == pb.SyncedVersion) continue;
             pb.SyncedVersion = t.Version;
             var c = pb.Colliders[0];
-            if (t.LossyScale != c.BuiltScale)
+            // Scaled, or moved under a rigid body by a change of parent: build it again.
+            if (t.LossyScale != c.BuiltScale || FindOwner(c) != null)
             {
                 // Rebuilding replaces this body; the list slot now holds another one, so look at it again.
                 MarkDirty(c);
@@ -77,6 +78,7 @@ internal sealed partial class PhysicsWorld
             var rb = pb.Owner!;
             var body = pb.Body;
             if (pb.Anchor.Version != pb.SyncedVersion) Teleport(pb);
+            if (pb.HasChildColliders) CheckChildColliders(pb);
             if (rb.SleepRequested && !body.IsActive) rb.SleepRequested = false;   // Jitter2 has taken it
             if (pb.IsKinematic)
             {
@@ -137,12 +139,27 @@ internal sealed partial class PhysicsWorld
                 if (!ReferenceEquals(c.Transform, t) || c.Transform.LossyScale != c.BuiltScale) MarkDirty(c);
             }
         var before = BoundsOf(pb.Body);
-        if (pb.Owner is not null) pb.Owner.SleepRequested = false;
+        if (!pb.IsStatic) pb.Owner!.SleepRequested = false;
         pb.Body.Position = t.Position.ToJ();
         pb.Body.Orientation = t.Rotation.ToJ();
         pb.Body.SetActivationState(true);
         if (pb.IsKinematic) WakeAround(JBoundingBox.CreateMerged(before, BoundsOf(pb.Body)));
         Flush();
+    }
+
+    /// <summary>A collider on a child object that was moved out from under its rigid body goes back
+    /// to being static (or joins the rigid body it is under now).</summary>
+    void CheckChildColliders(PhysicsBody pb)
+    {
+        var t = pb.Anchor;
+        var cs = pb.Colliders;
+        bool moved = false;
+        for (int i = 0; i < cs.Count; i++)
+        {
+            var ct = cs[i].Transform;
+            if (!ReferenceEquals(ct, t) && !ct.IsChildOf(t)) { MarkDirty(cs[i]); moved = true; }
+        }
+        if (moved) Flush();
     }
 
     static Vector3 AngularVelocityTowards(Quaternion from, Quaternion to, float dt)

@@ -86,6 +86,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         var shape = c.Shape;
         c.Body = null;
         c.Shape = null;
+        c.ReceiverStamp = -1;
         pb.Colliders.Remove(c);
         if (shape != null) WakeAround(shape.WorldBoundingBox);
         if (pb.IsStatic)
@@ -136,6 +137,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         {
             c.Body = null;
             c.Shape = null;
+            c.ReceiverStamp = -1;
             if (c.World == this) MarkDirty(c);   // back to static, or onto an outer rigid body
         }
         pb.Colliders.Clear();
@@ -225,9 +227,9 @@ internal sealed partial class PhysicsWorld : IDisposable
             foreach (var pb in _massDirty)
             {
                 pb.MassDirty = false;
-                if (pb.Index < 0 || pb.Owner is null) continue;
-                if (pb.Body.Shapes.Count > 0) pb.Body.SetMassInertia(pb.Owner.mass);
-                else pb.Body.SetMassInertia(JSymmetricMatrix.Identity, pb.Owner.mass, false);
+                if (pb.Index < 0 || pb.IsStatic) continue;
+                if (pb.Body.Shapes.Count > 0) pb.Body.SetMassInertia(pb.Owner!.mass);
+                else pb.Body.SetMassInertia(JSymmetricMatrix.Identity, pb.Owner!.mass, false);
             }
             _massDirty.Clear();
         }
@@ -269,6 +271,7 @@ internal sealed partial class PhysicsWorld : IDisposable
             c.Body = pb;
             c.Shape = shape;
             c.SyncedVersion = c.Transform.Version;
+            c.ReceiverStamp = -1;   // the rigid body's object now counts as a receiver too
             QueueMass(pb);
             pb.Body.SetActivationState(true);
         }
@@ -326,7 +329,7 @@ internal sealed partial class PhysicsWorld : IDisposable
     {
         if (IsDisposed) return;
         foreach (var pb in _moving)
-            if (pb.Owner is not null) { pb.Owner.KeepVelocities(); pb.Owner.World = null; pb.Owner.Body = null; }
+            { var rb = pb.Owner!; rb.KeepVelocities(); rb.World = null; rb.Body = null; }
         foreach (var c in _colliders) { c.World = null; c.Body = null; c.Shape = null; c.Dirty = false; }
         _colliders.Clear();
         _statics.Clear();

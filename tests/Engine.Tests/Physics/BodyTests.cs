@@ -284,6 +284,24 @@ public class BodyTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_collider_changing_parent_joins_or_leaves_a_rigid_body()
+    {
+        var cart = Ball("Cart", new Vector3(0, 10, 0));
+        var plate = Box("Plate", new Vector3(5, 10, 0), new Vector3(1, 0.1f, 1));
+        Steps(1);
+        plate.Transform.SetParent(cart.Transform, true);
+        Steps(20);
+        Assert.True(plate.Transform.Position.Y < 9.5f, "the plate falls with the cart");
+        Assert.Same(cart.GetComponent<Rigidbody>(), plate.GetComponent<BoxCollider>()!.attachedRigidbody);
+        plate.Transform.SetParent(null, true);
+        Steps(1);
+        var y = plate.Transform.Position.Y;
+        Steps(20);
+        Assert.Equal(y, plate.Transform.Position.Y);
+        Assert.Null(plate.GetComponent<BoxCollider>()!.attachedRigidbody);
+    }
+
+    [Fact]
     public void Bodies_that_survive_a_scene_reset_live_on_in_the_new_world()
     {
         var ball = Ball("Ball", new Vector3(0, 3, 0));

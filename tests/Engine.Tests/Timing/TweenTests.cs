@@ -180,6 +180,21 @@ public class TweenTests : TimingFixture
     }
 
     [Fact]
+    public void Shake_ends_where_it_started_and_look_at_ends_facing_the_point()
+    {
+        var s = Make("S").Transform;
+        s.LocalPosition = new Vector3(1, 2, 3);
+        bool moved = false;
+        s.DOShakePosition(0.5f, 0.3f).OnUpdate(() => moved |= s.LocalPosition != new Vector3(1, 2, 3));
+        var l = Make("L").Transform;
+        l.DOLookAt(new Vector3(5, 0, 0), 0.3f);
+        Run(0.6f);
+        Assert.True(moved);
+        Assert.Equal(new Vector3(1, 2, 3), s.LocalPosition);
+        Assert.True(Vector3.Distance(Vector3.UnitX, l.Forward) < 1e-3f);
+    }
+
+    [Fact]
     public void Sequence_runs_its_parts_and_callbacks_in_timeline_order()
     {
         var t = Make().Transform;
