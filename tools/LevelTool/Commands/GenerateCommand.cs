@@ -1,12 +1,30 @@
+using Pinworks.LevelTool.Generation;
+
 namespace Pinworks.LevelTool;
 
-/// <summary>"generate [LEVEL…]": writes level files from the level plan (hand-made levels and
-/// archetypes with their parameters).</summary>
+/// <summary>"generate [LEVEL…]": writes the shared level prefabs and the level files of the plan
+/// (hand-made levels and archetypes with their parameters), solutions included.</summary>
 public static class GenerateCommand
 {
     public static int Run(ToolArgs args)
     {
-        Console.Error.WriteLine("generate: not ready");
-        return Program.Failed;
+        var content = args.ContentRoot;
+        foreach (var (path, tree) in Prefabs.All())
+        {
+            var file = Path.Combine(content, path + ".json");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllText(file, tree.ToJsonString(LevelJson.WriteOptions) + "\n");
+        }
+        var levels = args.Words.Count > 0 ? ContentFolder.ParseLevels(args.Words).ToList() : Enumerable.Range(1, ContentFolder.LevelCount).ToList();
+        int written = 0;
+        foreach (var n in levels)
+        {
+            var spec = LevelPlan.Make(n);
+            if (spec == null) continue;
+            File.WriteAllText(ContentFolder.LevelFile(content, n), spec.ToFile().ToJsonString(LevelJson.WriteOptions) + "\n");
+            written++;
+        }
+        Console.WriteLine($"wrote {written} level file(s) and {Prefabs.All().Count()} prefab(s) under {content}");
+        return Program.Ok;
     }
 }

@@ -44,5 +44,5 @@ public static class StatsCommand
         .Where(t => typeof(Component).IsAssignableFrom(t)).Select(t => t.Name).ToHashSet();
 
     /// <summary>Engine parts (renderers, colliders, bodies) are in every level; the list shows game components.</summary>
-    static bool IsEngineType(string name) => EngineNames.Contains(name);
+    static bool IsEngineType(string name) => name == "Transform" || EngineNames.Contains(name);
 }
