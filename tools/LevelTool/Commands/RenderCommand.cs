@@ -1,12 +1,54 @@
+using System.Diagnostics;
+using Pinworks.Desktop;
+
 namespace Pinworks.LevelTool;
 
-/// <summary>"render LEVEL… [--out DIR] [--sheet FILE]": a PNG of each level's first frame of play,
-/// drawn by the game's desktop window under Xvfb, and a contact sheet of them.</summary>
+/// <summary>"render LEVEL… [--out DIR] [--sheet FILE] [--columns N]": a PNG of each level's first
+/// frame of play (drawn by the game's own renderer in a window; under Xvfb when there is no
+/// display), and a contact sheet of all of them with their numbers.</summary>
 public static class RenderCommand
 {
     public static int Run(ToolArgs args)
     {
-        Console.Error.WriteLine("render: needs the desktop window of the game (src/App with --screenshot), which this build does not have yet");
-        return Program.Failed;
+        if (args.Words.Count == 0) { Console.Error.WriteLine("render: name the levels to draw (\"1-40\")"); return Program.Usage; }
+        if (!DisplayProbe.HasDisplay(out var reason)) return RunUnderXvfb(reason);
+        var content = args.ContentRoot;
+        var outDir = Path.GetFullPath(args.Get("out") ?? Path.Combine(Directory.GetCurrentDirectory(), "renders"));
+        Directory.CreateDirectory(outDir);
+        var levels = ContentFolder.ParseLevels(args.Words).ToList();
+        using var painter = new LevelPainter(content, width: args.GetInt("width", 540), height: args.GetInt("height", 960));
+        var shots = new List<(int Level, string File)>();
+        foreach (var n in levels)
+        {
+            var file = Path.Combine(outDir, ContentFolder.LevelName(n) + ".png");
+            var error = painter.Paint(n, file, args.GetInt("frames", 0));
+            if (error != null) { Console.Error.WriteLine($"{ContentFolder.LevelName(n)}: {error}"); continue; }
+            shots.Add((n, file));
+            Console.WriteLine(file);
+        }
+        if (args.Get("sheet") is { } sheet)
+        {
+            ContactSheet.Write(shots, Path.GetFullPath(sheet), args.GetInt("columns", 10), args.GetInt("thumb", 162));
+            Console.WriteLine(Path.GetFullPath(sheet));
+        }
+        return shots.Count == levels.Count ? Program.Ok : Program.Failed;
+    }
+
+    /// <summary>Runs the same command again under xvfb-run, when that is installed.</summary>
+    static int RunUnderXvfb(string reason)
+    {
+        if (Environment.GetEnvironmentVariable("PINWORKS_UNDER_XVFB") == "1" || !File.Exists("/usr/bin/xvfb-run"))
+        {
+            Console.Error.WriteLine($"render: {reason}, and xvfb-run is not available");
+            return Program.Failed;
+        }
+        var (file, prefix) = WorkerPool.SelfCommand();
+        var info = new ProcessStartInfo("/usr/bin/xvfb-run") { UseShellExecute = false };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", file }.Concat(prefix).Concat(Environment.GetCommandLineArgs().Skip(1)))
+            info.ArgumentList.Add(a);
+        info.Environment["PINWORKS_UNDER_XVFB"] = "1";
+        using var p = Process.Start(info)!;
+        p.WaitForExit();
+        return p.ExitCode;
     }
 }
