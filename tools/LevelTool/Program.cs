@@ -17,6 +17,7 @@ public static class Program
         ["render"] = RenderCommand.Run,
         ["generate"] = GenerateCommand.Run,
         ["worker"] = WorkerCommand.Run,
+        ["trace"] = TraceCommand.Run,
     };
 
     public static int Main(string[] argv)

@@ -21,17 +21,23 @@ public static class RenderCommand
         foreach (var n in levels)
         {
             var file = Path.Combine(outDir, ContentFolder.LevelName(n) + ".png");
-            var error = painter.Paint(n, file, args.GetInt("frames", 0));
-            if (error != null) { Console.Error.WriteLine($"{ContentFolder.LevelName(n)}: {error}"); continue; }
-            shots.Add((n, file));
-            Console.WriteLine(file);
+            // --at 1.5,3,5: pictures at those play seconds with the recorded solution played.
+            var times = (args.Get("at") ?? "0").Split(',').Select(t => float.Parse(t, System.Globalization.CultureInfo.InvariantCulture));
+            foreach (var at in times)
+            {
+                var shot = at > 0 ? Path.Combine(outDir, $"{ContentFolder.LevelName(n)}-{at:0.#}s.png") : file;
+                var error = painter.Paint(n, shot, args.GetInt("frames", 0), at);
+                if (error != null) { Console.Error.WriteLine($"{ContentFolder.LevelName(n)}: {error}"); continue; }
+                shots.Add((n, shot));
+                Console.WriteLine(shot);
+            }
         }
         if (args.Get("sheet") is { } sheet)
         {
             ContactSheet.Write(shots, Path.GetFullPath(sheet), args.GetInt("columns", 10), args.GetInt("thumb", 162));
             Console.WriteLine(Path.GetFullPath(sheet));
         }
-        return shots.Count == levels.Count ? Program.Ok : Program.Failed;
+        return shots.Count >= levels.Count ? Program.Ok : Program.Failed;
     }
 
     /// <summary>Runs the same command again under xvfb-run, when that is installed.</summary>

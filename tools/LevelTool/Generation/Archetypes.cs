@@ -1,24 +1,120 @@
-using System.Text.Json.Nodes;
 using static Pinworks.LevelTool.Generation.Kit;
 
 namespace Pinworks.LevelTool.Generation;
 
-/// <summary>The recurring puzzle shapes, each a function of its parameters.</summary>
+/// <summary>A harmful fluid and what cancels it: lava and water, fire and ice, lava and cold liquid.</summary>
+public sealed record Hazard(string Name, string Harm, string Cure)
+{
+    public static readonly Hazard LavaWater = new("lava-water", "prefabs/level/lavaBall", "prefabs/level/waterBall");
+    public static readonly Hazard FireIce = new("fire-ice", "prefabs/level/fireBall", "prefabs/level/iceBall");
+    public static readonly Hazard LavaCold = new("lava-cold", "prefabs/level/lavaBall", "prefabs/level/coldBall");
+}
+
+/// <summary>The recurring puzzle shapes, each a function of its parameters. Coordinates are level
+/// space: the frame spans X −6 … 6, the ground floor's top is Y 0.</summary>
 public static partial class Archetypes
 {
     static Solution Moves(params (string Pin, float After)[] steps) =>
         new(steps.Select(s => new SolutionStep(s.Pin, s.After)).ToList());
 
-    /// <summary>Door pin: a pin stands between the hero and the door; pull it and the hero walks out.
-    /// The first lesson (one pin, nothing can go wrong).</summary>
-    public static LevelSpec DoorPin(int n, float heroX, float doorX, bool pinUp = true)
+    static LevelBuilder Room(int n, bool mirror, float top = 8.5f)
     {
-        var b = new LevelBuilder(n);
-        b.Frame(-6, -0.5f, 6, 8).Span(-6, -1.5f, 6, 0);
-        var pinX = (heroX + doorX) / 2;
-        b.Add(Door(doorX, 0), Hero(heroX, 0));
-        b.Add(pinUp ? Pin("Pin1", PinKind.Up, pinX, 4.2f, 6.5f) : Pin("Pin1", PinKind.Down, pinX, -0.8f, 6.5f));
-        b.Span(pinX - 0.9f, 4.4f, pinX + 0.9f, 8.5f);
+        var b = new LevelBuilder(n, mirror);
+        b.Frame(-6, -1f, 6, top);
+        return b;
+    }
+
+    /// <summary>Door pin: a pin stands between the hero and the goal; pull it and the hero walks
+    /// there. The first lesson: one pin, nothing can go wrong.</summary>
+    public static LevelSpec DoorPin(int n, float heroX, float goalX, Goal goal = Goal.Door, bool pinUp = true, bool mirror = false, int skin = 1)
+    {
+        var b = Room(n, mirror);
+        b.Span(-6, -1.5f, 6, 0);
+        var pinX = (heroX + goalX) / 2;
+        b.Goal(goal, goalX, 0, skin).Hero(heroX, 0);
+        if (pinUp)
+        {
+            b.Pin("Pin1", PinKind.Up, pinX, 4.2f, 6.5f);
+            b.Span(pinX - 0.9f, 4.4f, pinX + 0.9f, 8.5f);
+        }
+        else
+        {
+            b.Pin("Pin1", PinKind.Down, pinX, -1.2f, 6.5f);
+            b.Span(pinX - 0.9f, 5.2f, pinX + 0.9f, 8.5f);
+        }
         return new LevelSpec(n, "door-pin", b.Root, Moves(("Pin1", 0.3f)), puzzle: false);
+    }
+
+    /// <summary>Two gates one after the other: a breather with two pins and no wrong order.</summary>
+    public static LevelSpec TwoGates(int n, Goal goal, bool mirror, int skin = 1)
+    {
+        var b = Room(n, mirror);
+        b.Span(-6, -1.5f, 6, 0);
+        b.Goal(goal, 4.2f, 0, skin).Hero(-4.5f, 0);
+        b.Pin("Pin1", PinKind.Up, -2f, 4.2f, 6.5f).Span(-2.9f, 4.4f, -1.1f, 8.5f);
+        b.Pin("Pin2", PinKind.Down, 1.6f, -1.2f, 6.5f).Span(0.7f, 5.2f, 2.5f, 8.5f);
+        return new LevelSpec(n, "two-gates", b.Root, Moves(("Pin1", 0.3f), ("Pin2", 0.4f)), puzzle: false);
+    }
+
+    /// <summary>Ledge over a pool: the hero stands on a pin above a row of a harmful fluid lying on
+    /// the floor; the cure waits in a hopper above it. Cure first (the fluid is quenched and goes),
+    /// then the ledge, and the hero walks to the goal. The ledge first drops the hero into the fluid.</summary>
+    public static LevelSpec LedgeOverPool(int n, Hazard hazard, bool mirror, int poolCols = 10, int cureCols = 4, int cureRows = 1, float ledgeY = 3f)
+    {
+        var b = Room(n, mirror, top: 9f);
+        FloorWithDrain(b);
+        b.Balls("Pool", hazard.Harm, -6f, 0, Math.Min(poolCols, 10), 1);
+        b.Goal(Goal.Door, 4.1f, 0);
+        // The hero's ledge: a pin from the left wall, head outside the frame.
+        b.Pin("Pin1", PinKind.Left, -6.6f, ledgeY, 5.3f);
+        b.Hero(-4.5f, ledgeY + PinThickness / 2);
+        // The cure's hopper above the pool, right of the ledge's tip.
+        float left = -1.6f, right = left + cureCols * BallRadius * 2.05f + 0.4f, floor = ledgeY + 1.75f;
+        b.Span(left - 0.3f, floor + 0.15f, left, floor + 3.1f).Span(right, floor + 0.15f, right + 0.3f, floor + 3.1f);
+        b.Pin("Pin2", PinKind.Right, right + 1.0f, floor, 5.6f);
+        b.Balls("Cure", hazard.Cure, left + 0.05f, floor + 0.17f, cureCols, cureRows);
+        return new LevelSpec(n, "ledge-over-pool/" + hazard.Name, b.Root, Moves(("Pin2", 0.3f), ("Pin1", 2.6f)), puzzle: true);
+    }
+
+    /// <summary>Fluid in the path: between the hero and the goal a row of a harmful fluid lies on the
+    /// floor against a gate pin that holds the hero back. Drop the cure on it first, then open the
+    /// gate; the gate first walks the hero into the fluid.</summary>
+    public static LevelSpec PitInPath(int n, Hazard hazard, bool mirror, int pitCols = 5, int cureCols = 4)
+    {
+        var b = Room(n, mirror);
+        FloorWithDrain(b);
+        const float gateX = -2.6f;
+        b.Balls("Pit", hazard.Harm, gateX + PinThickness / 2 + 0.02f, 0, pitCols, 1);
+        b.Goal(Goal.Door, 4.1f, 0).Hero(-4.6f, 0);
+        b.Pin("Pin1", PinKind.Up, gateX, 3.6f, 6f).Span(gateX - 0.9f, 3.8f, gateX + 0.9f, 8.5f);
+        float hl = gateX + 0.9f, hr = hl + cureCols * BallRadius * 2.05f + 0.35f;
+        b.Span(hl - 0.3f, 5.1f, hl, 7.8f).Span(hr, 5.1f, hr + 0.3f, 7.8f);
+        b.Pin("Pin2", PinKind.Right, hr + 1.0f, 4.95f, 5.6f);
+        b.Balls("Cure", hazard.Cure, hl + 0.03f, 5.12f, cureCols, 1);
+        return new LevelSpec(n, "fluid-in-path/" + hazard.Name, b.Root, Moves(("Pin2", 0.3f), ("Pin1", 2.6f)), puzzle: true);
+    }
+
+    /// <summary>The ground floor with a drain past the door, where balls the hero pushes along fall
+    /// out of the way.</summary>
+    static void FloorWithDrain(LevelBuilder b)
+    {
+        b.Span(-6, -1.5f, 4.95f, 0).Span(4.95f, -2.6f, 6, -1.9f);
+    }
+
+    /// <summary>Which pin: the hero waits behind a gate under a hopper of a harmful fluid. Only the
+    /// gate is to be pulled; the hopper's pin pours the fluid on the hero.</summary>
+    public static LevelSpec WhichPin(int n, Hazard hazard, Goal goal, bool mirror, bool gateFirstInOrder, int skin = 1)
+    {
+        var b = Room(n, mirror);
+        b.Span(-6, -1.5f, 6, 0);
+        b.Goal(goal, 4.4f, 0, skin).Hero(-4.4f, 0);
+        // Hopper over the hero, its floor a pin pulled from the left.
+        b.Span(-6f, 4.4f, -6f + 0.01f, 4.5f, wall: false);
+        b.Span(-2.5f, 4.6f, -2.2f, 7.6f);
+        b.Pin("Pin2", PinKind.Left, -6.6f, 4.45f, 5.3f);
+        b.Balls("Hazard", hazard.Harm, -5.95f, 4.62f, 6, 3);
+        var gate = gateFirstInOrder ? "Pin1" : "Pin3";
+        b.Pin(gate, PinKind.Up, 0.2f, 3.8f, 6f).Span(-0.7f, 4.0f, 1.1f, 8.5f);
+        return new LevelSpec(n, "which-pin/" + hazard.Name, b.Root, Moves((gate, 0.3f)), puzzle: true);
     }
 }

@@ -53,7 +53,7 @@ public static class Kit
     /// <summary>The hero standing on a floor whose top is at <paramref name="floorY"/>, facing the camera.</summary>
     public static JsonObject Hero(float x, float floorY, bool checkDoor = true) =>
         J.Obj("Chara", x, floorY, Plane, tag: "CHARA", layer: "ALIVE").Euler(0, 180, 0).Prefab("prefabs/level/hero")
-            .With("CharaManager", ("isCheckDoor", checkDoor), ("offsetY", 0.9f));
+            .With("CharaManager", ("isCheckDoor", checkDoor), ("offsetY", 1.5f));
 
     /// <summary>The exit door standing on a floor at <paramref name="floorY"/>.</summary>
     public static JsonObject Door(float x, float floorY) =>
@@ -82,11 +82,11 @@ public sealed record Theme(string Stone, string Back)
 {
     public static readonly Theme[] All =
     {
-        new("#9a9ca6", "#5d6274"),
-        new("#a89a86", "#6b5d4f"),
-        new("#8fa39a", "#4f6a60"),
-        new("#a08fa6", "#5f5070"),
-        new("#9aa4b4", "#4e5d78"),
+        new("#6f7380", "#3c4152"),
+        new("#7d6f5e", "#4a3f35"),
+        new("#62786e", "#34473f"),
+        new("#766680", "#41364d"),
+        new("#687487", "#353f52"),
     };
 
     /// <summary>The theme of a level: it follows the game's backdrop groups of five levels.</summary>

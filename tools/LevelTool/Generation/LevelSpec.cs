@@ -34,15 +34,22 @@ public sealed class LevelSpec
 /// The hero and the door are always the children "Chara" and "Door".</summary>
 public sealed class LevelBuilder
 {
-    public LevelBuilder(int number)
+    public LevelBuilder(int number, bool mirror = false)
     {
         Number = number;
+        Mirror = mirror;
         Theme = Theme.For(number);
-        Root = J.Obj(ContentFolder.LevelName(number)).With("LevelItem", ("fov", 0));
+        // The rooms sit a little low so the level fills the portrait view around the camera's aim.
+        Root = J.Obj(ContentFolder.LevelName(number), 0, -2.6f, 0).With("LevelItem", ("fov", 0));
     }
 
     public int Number { get; }
+    /// <summary>Builds the level left-right mirrored: every X given to the builder is negated and
+    /// pins pulled left are pulled right.</summary>
+    public bool Mirror { get; }
     public Theme Theme { get; }
+
+    public float X(float x) => Mirror ? -x : x;
     public JsonObject Root { get; }
     int _blocks;
 
@@ -53,10 +60,43 @@ public sealed class LevelBuilder
 
     /// <summary>A block given by its edges rather than its centre.</summary>
     public LevelBuilder Span(float left, float bottom, float right, float top, bool wall = true) =>
-        Block((left + right) / 2, (bottom + top) / 2, right - left, top - bottom, wall);
+        Add(Kit.Block("Stone" + ++_blocks, X((left + right) / 2), (bottom + top) / 2, right - left, top - bottom, Theme, wall));
 
     public LevelBuilder Backing(float left, float bottom, float right, float top) =>
-        Add(Kit.Backing("Back" + ++_blocks, (left + right) / 2, (bottom + top) / 2, right - left, top - bottom, Theme));
+        Add(Kit.Backing("Back" + ++_blocks, X((left + right) / 2), (bottom + top) / 2, right - left, top - bottom, Theme));
+
+    public LevelBuilder Pin(string name, Kit.PinKind kind, float headX, float y, float length, float pull = 0)
+    {
+        if (Mirror) kind = kind switch { Kit.PinKind.Left => Kit.PinKind.Right, Kit.PinKind.Right => Kit.PinKind.Left, _ => kind };
+        return Add(Kit.Pin(name, kind, X(headX), y, length, pull));
+    }
+
+    public LevelBuilder Hero(float x, float floorY) => Add(Kit.Hero(X(x), floorY));
+
+    /// <summary>Fluid balls filling the box from <paramref name="left"/> (in unmirrored X) to the right.</summary>
+    public LevelBuilder Balls(string name, string prefab, float left, float bottom, int cols, int rows, Random? jitter = null)
+    {
+        float width = cols * Kit.BallRadius * 2.05f + Kit.BallRadius * 0.5f;
+        return Add(Kit.Balls(name, prefab, Mirror ? -(left + width) : left, bottom, cols, rows, jitter));
+    }
+
+    /// <summary>The goal on a floor at <paramref name="floorY"/>: the exit door, the captive girl or a
+    /// skin cage; "Door" is always there (beyond the girl or cage, where the hero's look meets the goal first).</summary>
+    public LevelBuilder Goal(Goal goal, float x, float floorY, int skinIndex = 1)
+    {
+        float beyond = x + (x > 0 ? 1.6f : -1.6f);
+        switch (goal)
+        {
+            case Generation.Goal.Door:
+                return Add(Kit.Door(X(x), floorY));
+            case Generation.Goal.Girl:
+                Add(Kit.Door(X(beyond), floorY));
+                return Add(J.Obj("Girl", X(x), floorY, Kit.Plane, "GIRL", "ALIVE").Euler(0, 180, 0).Prefab("prefabs/level/girl"));
+            default:
+                Add(Kit.Door(X(beyond), floorY));
+                return Add(J.Obj("SkinCage", X(x), floorY + 1.2f, Kit.Plane, "SKIN", "ALIVE").Prefab($"prefabs/level/skinCage{skinIndex}"));
+        }
+    }
 
     /// <summary>The outer frame: side walls from <paramref name="bottom"/> to <paramref name="top"/> and a backing plate.</summary>
     public LevelBuilder Frame(float left, float bottom, float right, float top)
@@ -67,3 +107,5 @@ public sealed class LevelBuilder
         return this;
     }
 }
+
+public enum Goal { Door, Girl, Skin }

@@ -10,9 +10,21 @@ public static class Prefabs
     {
         yield return ("prefabs/level/hero", Hero());
         yield return ("prefabs/level/door", Door());
-        yield return ("prefabs/level/lavaBall", FluidBall("LavaBall", "LAVA", "Lava", "#ff6a1a", 1.6f, "#3a2a26", false));
+        yield return ("prefabs/level/lavaBall", FluidBall("LavaBall", "LAVA", "Lava", "#ff5a14", 0.55f, "#3a2a26", false));
         yield return ("prefabs/level/waterBall", FluidBall("WaterBall", "WATER", null, "#3fa8ff", 0.25f, "#9fb4c8", true));
+        yield return ("prefabs/level/fireBall", FluidBall("FireBall", "FIRE", "FireBall", "#ff3b1f", 0.7f, "#4a2a22", false));
+        yield return ("prefabs/level/iceBall", FluidBall("IceBall", "ICE", "IceBall", "#bff0ff", 0.6f, "#7fa7b8", false));
+        yield return ("prefabs/level/coldBall", FluidBall("ColdBall", "LQD", "ColdWater", "#7a5cff", 0.9f, "#6d6f8a", true));
+        yield return ("prefabs/level/girl", Girl());
+        for (int i = 1; i <= SkinLooks.Length; i++) yield return ($"prefabs/level/skinCage{i}", SkinCage(i));
     }
+
+    /// <summary>Colours of the caged skins 1 … 8 (body, legs, hair), so each cage shows whom it frees.</summary>
+    public static readonly (string Body, string Legs, string Hair)[] SkinLooks =
+    {
+        ("#e0483d", "#3a2a2a", "#2a1a10"), ("#4cc96b", "#2d4a36", "#f2d15c"), ("#a56bf0", "#3d2f5c", "#1a1a1a"), ("#f29b38", "#5a3a1e", "#8a4a1e"),
+        ("#f06bb4", "#5c2f4a", "#f2e6c8"), ("#38c9d6", "#1e4a5a", "#3a2a1a"), ("#f2d43a", "#5a4a1e", "#c83a2a"), ("#6b7a8f", "#2a2f3a", "#d8d8d8"),
+    };
 
     static JsonObject Part(string name, string mesh, string color, float x, float y, float sx, float sy, float sz) =>
         J.Obj(name, x, y).Scale(sx, sy, sz).Mesh(mesh, color);
@@ -20,21 +32,24 @@ public static class Prefabs
     /// <summary>The hero: a round-headed figure whose limbs the animator moves. Child 0 is the body
     /// rig, child 1 the torso shell (the burn and ice looks recolour it); the freeze trap adds the
     /// ice block as child 2.</summary>
-    static JsonObject Hero()
+    static JsonObject Hero() => Figure("Hero", "#3d7fe0", "#2b3d66", "#5a3a1e").With("CharaManager", ("isCheckDoor", true), ("offsetY", 1.5f));
+
+    /// <summary>The character figure: child 0 the body rig, child 1 the torso shell.</summary>
+    static JsonObject Figure(string name, string shirt, string legs, string hair, bool hero = true)
     {
         var body = J.Obj("Body").Add(
             Part("Head", "sphere", "#ffd3a8", 0, 1.52f, 0.62f, 0.62f, 0.62f).Add(
-                Part("Hair", "sphere", "#5a3a1e", 0, 0.12f, 1.06f, 0.86f, 1.04f),
+                Part("Hair", "sphere", hair, 0, 0.12f, 1.06f, 0.86f, 1.04f),
                 Part("EyeL", "sphere", "#20242c", -0.17f, 0.02f, 0.12f, 0.16f, 0.1f).Euler(0, 0, 0),
                 Part("EyeR", "sphere", "#20242c", 0.17f, 0.02f, 0.12f, 0.16f, 0.1f)),
-            J.Obj("ArmL", -0.36f, 1.16f).Add(Part("Mesh", "capsule", "#3d7fe0", 0, -0.28f, 0.17f, 0.3f, 0.17f)),
-            J.Obj("ArmR", 0.36f, 1.16f).Add(Part("Mesh", "capsule", "#3d7fe0", 0, -0.28f, 0.17f, 0.3f, 0.17f)),
-            J.Obj("LegL", -0.14f, 0.5f).Add(Part("Mesh", "capsule", "#2b3d66", 0, -0.25f, 0.2f, 0.27f, 0.2f)),
-            J.Obj("LegR", 0.14f, 0.5f).Add(Part("Mesh", "capsule", "#2b3d66", 0, -0.25f, 0.2f, 0.27f, 0.2f)));
-        var torso = Part("Torso", "capsule", "#3d7fe0", 0, 0.86f, 0.56f, 0.36f, 0.42f);
-        var hero = J.Obj("Hero", tag: "CHARA", layer: "ALIVE").Add(body, torso)
-            .With("Rigidbody", ("mass", 1), ("constraints", 120), ("drag", 0.5f))
-            .With("CapsuleCollider", ("center", J.V(0, 0.9f, 0)), ("radius", 0.36f), ("height", 1.8f))
+            J.Obj("ArmL", -0.36f, 1.16f).Add(Part("Mesh", "capsule", shirt, 0, -0.28f, 0.17f, 0.3f, 0.17f)),
+            J.Obj("ArmR", 0.36f, 1.16f).Add(Part("Mesh", "capsule", shirt, 0, -0.28f, 0.17f, 0.3f, 0.17f)),
+            J.Obj("LegL", -0.14f, 0.5f).Add(Part("Mesh", "capsule", legs, 0, -0.25f, 0.2f, 0.27f, 0.2f)),
+            J.Obj("LegR", 0.14f, 0.5f).Add(Part("Mesh", "capsule", legs, 0, -0.25f, 0.2f, 0.27f, 0.2f)));
+        var torso = Part("Torso", "capsule", shirt, 0, 0.86f, 0.56f, 0.36f, 0.42f);
+        var figure = J.Obj(name, tag: hero ? "CHARA" : null, layer: hero ? "ALIVE" : null).Add(body, torso)
+            .With("Rigidbody", ("mass", 5), ("constraints", 120), ("drag", 0.5f), ("isKinematic", !hero))
+            .With("CapsuleCollider", ("center", J.V(0, 0.9f, 0)), ("radius", 0.2f), ("height", 1.8f))
             .With("Animator", ("parts", new JsonArray(
                 Swing("Body/LegL", "IsRun", 35, 1.6f, 0), Swing("Body/LegR", "IsRun", 35, 1.6f, 0.5f),
                 Swing("Body/ArmL", "IsRun", 30, 1.6f, 0.5f), Swing("Body/ArmR", "IsRun", 30, 1.6f, 0),
@@ -42,7 +57,7 @@ public static class Prefabs
                 Hold("Body/ArmR", "Wave", 150, 0), SwingZ("Body/ArmR", "Wave", 25, 2),
                 SwingZ("Body/ArmL", "IsSwim", 60, 1.2f), SwingZ("Body/ArmR", "IsSwim", -60, 1.2f),
                 HoldZ("Body", "IsDie", 80), HoldZ("Torso", "IsDie", 80))));
-        return hero;
+        return figure;
     }
 
     static JsonObject Swing(string path, string p, float amp, float freq, float phase) =>
@@ -55,6 +70,54 @@ public static class Prefabs
         new() { ["path"] = path, ["parameter"] = p, ["motion"] = "Swing", ["axis"] = J.V(0, 0, 1), ["amplitude"] = amp, ["frequency"] = 0 };
     static JsonObject Bob(string path, string p, float amp, float freq) =>
         new() { ["path"] = path, ["parameter"] = p, ["motion"] = "Bob", ["axis"] = J.V(0, 1, 0), ["amplitude"] = amp, ["frequency"] = freq };
+
+    /// <summary>The captive girl, tied under a "Help" sign. Children: 0 the ropes, 1 the dress,
+    /// 2 the sign, 3 the body.</summary>
+    static JsonObject Girl()
+    {
+        var ropes = J.Obj("Ropes").Add(
+            J.Obj("Rope1", 0, 0.7f).Scale(0.75f, 0.08f, 0.6f).Mesh("cylinder", "#c8a064").With("BoxCollider", ("enabled", false)).With("Rigidbody", ("isKinematic", true), ("mass", 0.1f), ("constraints", 8)),
+            J.Obj("Rope2", 0, 1.05f).Scale(0.7f, 0.08f, 0.55f).Mesh("cylinder", "#c8a064").With("BoxCollider", ("enabled", false)).With("Rigidbody", ("isKinematic", true), ("mass", 0.1f), ("constraints", 8)));
+        var dress = Part("Dress", "cylinder", "#ff6fae", 0, 0.55f, 0.7f, 0.55f, 0.55f);
+        var help = J.Obj("Help", 0, 2.55f).Add(
+            J.Obj("Text").With("TextLabel3D", ("text", "HELP!"), ("fontSize", 0.45f), ("color", "#ffffff"), ("outline", "#d0304080")),
+            Part("Bubble", "roundedBox", "#ff4d6d", 0, 0, 1.5f, 0.55f, 0.1f))
+            .With("TweenAnimation", ("animationType", "Scale"), ("endValue", J.V(1.12f, 1.12f, 1.12f)), ("duration", 0.6f), ("loops", -1), ("loopType", "Yoyo")) ;
+        var body = J.Obj("Body").Mesh("sphere", "#ffd3a8").Add(
+            Part("Hair", "sphere", "#f2c14e", 0, 0.1f, 1.1f, 0.95f, 1.1f),
+            Part("Pony", "sphere", "#f2c14e", 0, 0.1f, 0.5f, 0.5f, 0.5f),
+            Part("ArmL", "capsule", "#ffd3a8", -0.28f, -1.0f, 0.12f, 0.26f, 0.12f), Part("ArmR", "capsule", "#ffd3a8", 0.28f, -1.0f, 0.12f, 0.26f, 0.12f));
+        body["pos"] = J.V(0, 1.45f, 0);
+        body["scale"] = J.V(0.58f, 0.58f, 0.58f);
+        return J.Obj("Girl", tag: "GIRL", layer: "ALIVE").Add(ropes, dress, help, body)
+            .With("Rigidbody", ("mass", 1), ("constraints", 126))
+            .With("CapsuleCollider", ("center", J.V(0, 0.9f, 0)), ("radius", 0.4f), ("height", 1.8f))
+            .With("Animator", ("parts", new JsonArray(
+                HoldZ("Body/ArmL", "IsWin", -120), HoldZ("Body/ArmR", "IsWin", 120), Bob("Body", "IsWin", 0.12f, 2),
+                HoldZ("Body", "IsDie", 70), HoldZ("Dress", "IsDie", 70))))
+            .With("GirlManager");
+    }
+
+    /// <summary>A cage holding character skin <paramref name="index"/>: the hero's touch opens it.</summary>
+    static JsonObject SkinCage(int index)
+    {
+        var (shirt, legs, hair) = SkinLooks[index - 1];
+        var skin = Figure("Skin", shirt, legs, hair, hero: false);
+        skin["pos"] = J.V(0, -1.1f, 0);
+        skin["euler"] = J.V(0, 180, 0);
+        var cage = J.Obj("Cage").Add(
+            Part("Top", "roundedBox", "#5b6170", 0, 1.2f, 1.6f, 0.18f, 1.2f),
+            Part("Base", "roundedBox", "#5b6170", 0, -1.15f, 1.6f, 0.14f, 1.2f),
+            Part("BarL", "cylinder", "#c9ced8", -0.72f, 0, 0.09f, 1.15f, 0.09f),
+            Part("BarR", "cylinder", "#c9ced8", 0.72f, 0, 0.09f, 1.15f, 0.09f));
+        var door = J.Obj("Door", 0, 0, -0.5f).Add(
+            Part("Bar1", "cylinder", "#c9ced8", -0.36f, 0, 0.08f, 1.15f, 0.08f),
+            Part("Bar2", "cylinder", "#c9ced8", 0, 0, 0.08f, 1.15f, 0.08f),
+            Part("Bar3", "cylinder", "#c9ced8", 0.36f, 0, 0.08f, 1.15f, 0.08f));
+        return J.Obj("SkinCage", tag: "SKIN", layer: "ALIVE").Add(skin, door, cage)
+            .Box(sx: 1.6f, sy: 2.4f, sz: 1.4f)
+            .With("SkinManager", ("skinIndex", index));
+    }
 
     /// <summary>The exit door: a wooden leaf whose trigger volume reaches out to catch the hero.</summary>
     static JsonObject Door() =>

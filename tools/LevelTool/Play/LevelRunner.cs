@@ -18,6 +18,9 @@ public sealed class LevelRunner
 
     public LevelRunner(string contentRoot) => _contentRoot = contentRoot;
 
+    /// <summary>Called every frame of play with the running level and the play seconds (for "trace").</summary>
+    public Action<SceneObject, float>? OnFrame { get; set; }
+
     /// <summary>Frames run by the last play (for cost figures).</summary>
     public int FramesRun { get; private set; }
 
@@ -26,6 +29,8 @@ public sealed class LevelRunner
         if (GameProbe.Missing is { } why) return new PlayResult(Outcome.Error, 0, why);
         using var host = new GameHost(_contentRoot);
         FramesRun = 0;
+        _seconds = 0;
+        _level = null;
         try { return PlayIn(host, template, solution, settleSeconds); }
         catch (Exception e) { return new PlayResult(Outcome.Error, 0, $"{e.GetType().Name}: {e.Message}"); }
     }
@@ -49,6 +54,7 @@ public sealed class LevelRunner
         if (level == null) return new PlayResult(Outcome.Error, 0, "the level holder is empty after the intro");
 
         var clock = new PlayClock();
+        _level = level;
         foreach (var step in solution.Steps)
         {
             if (RunUntil(host, clock, clock.Seconds + step.After) is { } early)
@@ -64,10 +70,15 @@ public sealed class LevelRunner
                ?? new PlayResult(Outcome.Stuck, clock.Seconds, $"neither won nor lost {settleSeconds:0}s after the last move");
     }
 
+    SceneObject? _level;
+    float _seconds;
+
     void Frame(GameHost host)
     {
         host.Step();
         FramesRun++;
+        _seconds += GameHost.FrameDelta;
+        if (OnFrame != null && _level != null) OnFrame(_level, _seconds);
     }
 
     /// <summary>Runs frames until the clock reaches <paramref name="until"/>; the outcome when the
@@ -106,7 +117,7 @@ public sealed class LevelRunner
 
     /// <summary>The part of a pin the player clicks: the shaft (the part stretched along X) when
     /// there is one, else the first part with a collider, else the object itself.</summary>
-    static Transform TappablePart(Transform pin)
+    internal static Transform TappablePart(Transform pin)
     {
         Transform? withCollider = null;
         foreach (var c in pin.Children)

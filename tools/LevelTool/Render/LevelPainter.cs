@@ -30,7 +30,7 @@ sealed class LevelPainter : IDisposable
 
     /// <summary>Draws level <paramref name="template"/> after play has run <paramref name="frames"/>
     /// frames, into <paramref name="file"/>. Null on success, else why not.</summary>
-    public string? Paint(int template, string file, int frames)
+    public string? Paint(int template, string file, int frames, float atSeconds = 0)
     {
         if (GameProbe.Missing is { } why) return why;
         using var host = new GameHost(_content, screenWidth: _width, screenHeight: _height);
@@ -43,6 +43,7 @@ sealed class LevelPainter : IDisposable
             host.Step();
         }
         host.Step(1 + frames);
+        if (atSeconds > 0 && PlayTo(host, template, atSeconds) is { } error) return error;
         _renderer.PrepareFrame();
         Raylib.BeginDrawing();
         _renderer.DrawWindow(_width, _height);
@@ -51,6 +52,29 @@ sealed class LevelPainter : IDisposable
         Raylib.EndDrawing();
         Raylib.ExportImage(image, file);
         Raylib.UnloadImage(image);
+        return null;
+    }
+
+    /// <summary>Plays the recorded solution until <paramref name="seconds"/> of play have passed.</summary>
+    string? PlayTo(GameHost host, int template, float seconds)
+    {
+        var solution = Solution.Read(ContentFolder.LevelFile(_content, template), out var error);
+        if (solution == null) return error;
+        var level = GameProbe.RunningLevel(host.Scene);
+        if (level == null) return "the level holder is empty";
+        float t = 0, next = 0;
+        foreach (var step in solution.Steps)
+        {
+            next += step.After;
+            for (; t < next && t < seconds; t += GameHost.FrameDelta) host.Step();
+            if (t >= seconds) return null;
+            var target = level.Transform.Find(step.Tap);
+            if (target == null) return $"no control \"{step.Tap}\"";
+            host.TapObject(LevelRunner.TappablePart(target).HierarchyPath);
+            t += 2 * GameHost.FrameDelta;
+            next = t;
+        }
+        for (; t < seconds; t += GameHost.FrameDelta) host.Step();
         return null;
     }
 
