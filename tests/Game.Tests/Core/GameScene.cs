@@ -15,7 +15,8 @@ public sealed class GameScene : IDisposable
 
     public GameScene(int level = 1, int width = 1080, int height = 1920, Action? beforeBoot = null, bool boot = true)
     {
-        AssetTypes.RegisterAssembly(GameAssembly.Assembly);
+        GameContent.Register();
+        if (AudioClips.Get(SoundBank.Count - 1) == null) SoundBank.LoadAll();
         GameState.CurrentState = StateList.None;
         cameraShake.ResetStatics();
         Sent = RecordingAnalytics.Install();
