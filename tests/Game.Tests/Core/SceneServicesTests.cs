@@ -138,4 +138,35 @@ public class SceneServicesTests
         Assert.Equal(6, Physics.DefaultSolverIterations);
         Assert.True(Physics.ReuseCollisionCallbacks);
     }
+
+    [Fact]
+    public void Dispatcher_KeepsDraining_WhileTheGameSceneReloads()
+    {
+        using var game = new GameScene(1);
+        ThreadUtil.Init();
+        const int perThread = 5_000;
+        var seen = new List<int>[4];
+        for (int t = 0; t < seen.Length; t++) seen[t] = new List<int>(perThread);
+        var workers = Enumerable.Range(0, seen.Length).Select(t => new Thread(() =>
+        {
+            for (int i = 0; i < perThread; i++)
+            {
+                int n = i;
+                ThreadUtil.RunOnMainThread(() => seen[t].Add(n));
+                if (i % 500 == 0) Thread.Yield();
+            }
+        })).ToList();
+        workers.ForEach(w => w.Start());
+        int reloads = 0;
+        while (workers.Any(w => w.IsAlive))
+        {
+            GameManager.Instance.reloadScene();
+            game.Host.Step();
+            reloads++;
+        }
+        game.Host.Step(2);
+        Assert.True(reloads > 0);
+        Assert.True(ThreadUtil.instance != null);
+        foreach (var list in seen) Assert.Equal(Enumerable.Range(0, perThread), list);
+    }
 }
