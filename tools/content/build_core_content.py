@@ -46,14 +46,14 @@ def rgb(h):
 SKY_Z = 14
 def sky(name, top, bottom, shapes, active=False):
     bands = []
-    n = 9
+    n = 18
     for i in range(n):
         c = hexc(lerp(rgb(top), rgb(bottom), i / (n - 1)))
-        y = 24 - i * 6
-        bands.append(mesh(f"Band{i}", [0, y, 0.4], [48, 6.05, 0.2], "box", mat(c, c, 0.55)))
+        y = 25.5 - i * 3
+        bands.append(mesh(f"Band{i}", [0, y, 0.4], [48, 3.05, 0.2], "box", mat(c, c, 0.1)))
     return {"name": name, "active": active, "pos": [0, 0, SKY_Z], "children": bands + shapes}
 
-def blob(name, pos, s, color, glow=0.35):
+def blob(name, pos, s, color, glow=0.12):
     return mesh(name, pos, s if isinstance(s, list) else [s, s, s], "sphere", mat(color, color, glow))
 
 def clouds(seed, color, count, ys):
@@ -62,17 +62,17 @@ def clouds(seed, color, count, ys):
     for k in range(count):
         cx, cy = r.uniform(-10, 10), r.uniform(*ys)
         for j in range(3):
-            out.append(blob(f"Cloud{k}_{j}", [cx + (j - 1) * 1.3, cy + (0.4 if j == 1 else 0), -0.2], [2.4, 1.5, 0.6], color, 0.5))
+            out.append(blob(f"Cloud{k}_{j}", [cx + (j - 1) * 1.3, cy + (0.4 if j == 1 else 0), -0.2], [2.4, 1.5, 0.6], color, 0.15))
     return out
 
 def stars(seed, count):
     r = random.Random(seed)
-    return [blob(f"Star{k}", [r.uniform(-11, 11), r.uniform(-2, 20), -0.3], r.uniform(0.12, 0.28), "#fff8d8", 1.0)
+    return [blob(f"Star{k}", [r.uniform(-11, 11), r.uniform(-2, 20), -0.3], r.uniform(0.12, 0.28), "#fff8d8", 0.9)
             for k in range(count)]
 
 def hills(color, ys, seed):
     r = random.Random(seed)
-    return [blob(f"Hill{k}", [-12 + k * 6 + r.uniform(-1, 1), ys + r.uniform(-1.5, 1.5), -0.1], [10, 7, 1], color, 0.3)
+    return [blob(f"Hill{k}", [-12 + k * 6 + r.uniform(-1, 1), ys + r.uniform(-1.5, 1.5), -0.1], [10, 7, 1], color, 0.05)
             for k in range(5)]
 
 def peaks(color, cap, y, seed):
@@ -80,27 +80,27 @@ def peaks(color, cap, y, seed):
     out = []
     for k in range(5):
         x = -12 + k * 6 + r.uniform(-1, 1)
-        s = r.uniform(6, 9)
-        out.append(mesh(f"Peak{k}", [x, y, -0.1], [s, s, 0.5], "box", mat(color, color, 0.3), euler=[0, 0, 45]))
-        out.append(mesh(f"Snow{k}", [x, y + s * 0.52, -0.15], [s * 0.35, s * 0.35, 0.5], "box", mat(cap, cap, 0.5), euler=[0, 0, 45]))
+        s = r.uniform(8, 11)
+        out.append(mesh(f"Peak{k}", [x, y, -0.1], [s, s, 0.5], "box", mat(color, color, 0.05), euler=[0, 0, 45]))
+        out.append(mesh(f"Snow{k}", [x, y + s * 0.52, -0.15], [s * 0.35, s * 0.35, 0.5], "box", mat(cap, cap, 0.2), euler=[0, 0, 45]))
     return out
 
 SKIES = [
-    sky("Sky0", "#5fb4f5", "#d8f1ff",
-        [blob("Sun", [7, 14, -0.3], 4, "#fff2a0", 1.0)] + clouds(1, "#ffffff", 4, (6, 18)) + hills("#6cc36a", -16, 2)),
-    sky("Sky1", "#f2735a", "#ffd59a",
-        [blob("Sun", [-4, 2, -0.3], 9, "#ff9f45", 0.9)] + clouds(3, "#ffc0c8", 3, (10, 18)) + hills("#c9895a", -17, 4)),
+    sky("Sky0", "#3d9be9", "#bfe6ff",
+        [blob("Sun", [7, 14, -0.3], 4, "#ffe766", 0.5)] + clouds(1, "#f4fbff", 4, (6, 18)) + hills("#6cc36a", -16, 2)),
+    sky("Sky1", "#e8504a", "#ffc27a",
+        [blob("Sun", [-4, 2, -0.3], 9, "#ff8a2a", 0.35)] + clouds(3, "#ffc0c8", 3, (10, 18)) + hills("#c9895a", -17, 4)),
     sky("Sky2", "#0d1640", "#4a3a8c",
-        [blob("Moon", [6, 14, -0.3], 3.4, "#f4f1d6", 1.0)] + stars(5, 24) + hills("#1c2a55", -17, 6)),
-    sky("Sky3", "#a9e3f2", "#f4fbff",
-        peaks("#8fb3c9", "#ffffff", -12, 7) + [blob(f"Flake{k}", [random.Random(8 + k).uniform(-11, 11), random.Random(20 + k).uniform(-4, 20), -0.3], 0.22, "#ffffff", 1.0) for k in range(14)]),
+        [blob("Moon", [6, 14, -0.3], 3.4, "#f4f1d6", 0.6)] + stars(5, 24) + hills("#1c2a55", -17, 6)),
+    sky("Sky3", "#7cc9e6", "#e6f6fb",
+        peaks("#6f93ad", "#ffffff", -17, 7) + [blob(f"Flake{k}", [random.Random(8 + k).uniform(-11, 11), random.Random(20 + k).uniform(-4, 20), -0.3], 0.22, "#ffffff", 0.6) for k in range(14)]),
     sky("Sky4", "#3a0f12", "#b8411f",
-        peaks("#2a1a18", "#ff7a1c", -13, 9) + [blob(f"Ember{k}", [random.Random(30 + k).uniform(-11, 11), random.Random(50 + k).uniform(-6, 18), -0.3], 0.25, "#ffb040", 1.0) for k in range(16)]),
+        peaks("#2a1a18", "#ff7a1c", -18, 9) + [blob(f"Ember{k}", [random.Random(30 + k).uniform(-11, 11), random.Random(50 + k).uniform(-6, 18), -0.3], 0.25, "#ffb040", 0.8) for k in range(16)]),
 ]
 RAINBOW = ["#ff4d6d", "#ff9f1c", "#ffe14d", "#5fd068", "#4dabf7", "#9b5de5"]
-NEW_MODE = sky("SkyNew", "#ff9ad5", "#b6f0ff",
-    [mesh(f"Arc{k}", [0, -6, -0.2 - k * 0.01], [26 - k * 2.2, 26 - k * 2.2, 0.6], "ring", mat(c, c, 0.6)) for k, c in enumerate(RAINBOW)]
-    + [blob(f"Candy{k}", [-9 + k * 4.5, 15 - (k % 2) * 4, -0.3], 1.6, ["#ff6fb5", "#7ee8fa", "#fff36b", "#b28dff", "#7dff9a"][k], 0.7) for k in range(5)])
+NEW_MODE = sky("SkyNew", "#f07cc4", "#8fe3f7",
+    [mesh(f"Arc{k}", [0, -8, -0.3 - k * 0.35], [30 - k * 3.2, 30 - k * 3.2, 0.3], "ring", mat(c, c, 0.2)) for k, c in enumerate(RAINBOW)]
+    + [blob(f"Candy{k}", [-9 + k * 4.5, 15 - (k % 2) * 4, -0.3], 1.6, ["#ff4fa5", "#4fd8f5", "#ffe83d", "#9b6dff", "#4dea7a"][k], 0.25) for k in range(5)])
 
 # ---------------------------------------------------------------- characters
 
@@ -116,13 +116,18 @@ SKIN_COLOURS = [  # (shirt, head, hair/hat)
     ("#ff77aa", "#f2c8a0", "#ffd23f"),
 ]
 
+HERO = 1.25  # the hero's size against the 1-unit parts below
+
 def body_parts(shirt, head, hair):
+    k = HERO
+    def sc(v):
+        return [x * k for x in v]
     return [
-        mesh("Body", [0, -0.2, 0], [0.66, 0.5, 0.5], "capsule", mat(shirt), shadow=True),
-        mesh("Head", [0, 0.6, 0], [0.6, 0.6, 0.6], "sphere", mat(head)),
-        mesh("Hair", [0, 0.78, -0.02], [0.64, 0.34, 0.64], "sphere", mat(hair)),
-        mesh("ArmL", [-0.42, 0.05, 0], [0.18, 0.3, 0.18], "capsule", mat(shirt), euler=[0, 0, -25]),
-        mesh("ArmR", [0.42, 0.05, 0], [0.18, 0.3, 0.18], "capsule", mat(shirt), euler=[0, 0, 25]),
+        mesh("Body", sc([0, -0.2, 0]), sc([0.66, 0.5, 0.5]), "capsule", mat(shirt), shadow=True),
+        mesh("Head", sc([0, 0.6, 0]), sc([0.6, 0.6, 0.6]), "sphere", mat(head)),
+        mesh("Hair", sc([0, 0.78, -0.02]), sc([0.64, 0.34, 0.64]), "sphere", mat(hair)),
+        mesh("ArmL", sc([-0.42, 0.05, 0]), sc([0.18, 0.3, 0.18]), "capsule", mat(shirt), euler=[0, 0, -25]),
+        mesh("ArmR", sc([0.42, 0.05, 0]), sc([0.18, 0.3, 0.18]), "capsule", mat(shirt), euler=[0, 0, 25]),
     ]
 
 def hero_components(hero_extra=None):
@@ -130,7 +135,7 @@ def hero_components(hero_extra=None):
     if hero_extra:
         hero.update(hero_extra)
     return [{"type": "Rigidbody", "constraints": 120, "drag": 0.5},
-            {"type": "CapsuleCollider", "radius": 0.35, "height": 1.6}, hero]
+            {"type": "CapsuleCollider", "radius": 0.35 * HERO, "height": 1.6 * HERO}, hero]
 
 # ---------------------------------------------------------------- levels
 
@@ -139,13 +144,13 @@ GOLD = "#d9b23a"
 
 def pin(name, pos, length):
     return {"name": name, "pos": pos, "children": [
-        mesh("Stick", [0, 0, 0], [length, 0.26, 0.26], "cylinderX", mat(GOLD, smooth=0.7),
+        mesh("Stick", [0, 0, 0], [length, 0.3, 0.3], "cylinderX", mat(GOLD, "#6a4a00", 0.15, smooth=0.8),
              extra=[{"type": "BoxCollider"}]),
-        mesh("Ring", [length / 2 + 0.35, 0, 0], [0.75, 0.75, 0.75], "ringZ", mat(GOLD, smooth=0.7)),
+        mesh("Ring", [length / 2 + 0.42, 0, 0], [0.9, 0.9, 0.9], "ringZ", mat(GOLD, "#6a4a00", 0.15, smooth=0.8)),
     ]}
 
 def balls(kind, origin, count):
-    colour = {"lava": mat("#ff7a1c", "#ff5a00", 0.9), "water": mat("#4aa8ff", "#1a6fd0", 0.2, transparent=True, smooth=0.9)}[kind]
+    colour = {"lava": mat("#ff6a10", "#ff4a00", 0.45), "water": mat("#4aa8ff", "#1a6fd0", 0.2, transparent=True, smooth=0.9)}[kind]
     out = []
     for k in range(count):
         row, col = divmod(k, 4)
@@ -167,11 +172,11 @@ def level(number, fov, hazard):
         "components": [{"type": "LevelItem", "fov": fov}],
         "children": [
             {"name": "Frame", "children": frame},
-            pin("Pin1", [1.9, 0.2, 0], 5.2),
+            pin("Pin1", [1.2, 0.2, 0], 4.8),
             {"name": "Hazard", "children": balls(hazard, [0.6, 1.8], 8)},
             {"name": "Door", "tag": "DOOR", "pos": [5.2, -1.7, 0.6],
              "children": [mesh("Panel", [0, 0, -0.5], [0.16, 2.2, 1.0], "box", mat("#6b4324"))]},
-            {"name": "Chara", "tag": "CHARA", "layer": "ALIVE", "pos": [-4.3, -2.0, 0], "euler": [0, 90, 0],
+            {"name": "Chara", "tag": "CHARA", "layer": "ALIVE", "pos": [-4.3, -1.8, 0], "euler": [0, 90, 0],
              "components": hero_components({"isCheckDoor": True, "offsetY": 0.5}),
              "children": body_parts(*SKIN_COLOURS[0])},
         ],
@@ -194,7 +199,7 @@ def scene():
     return {
         "name": "game",
         "children": [
-            {"name": "Main Camera", "tag": "MainCamera", "pos": [0, 1.2, -22],
+            {"name": "Main Camera", "tag": "MainCamera", "pos": [0, 0.2, -21],
              "components": [{"type": "Camera", "FieldOfView": 60, "BackgroundColor": "#9fd3f7"}, {"type": "cameraShake"}]},
             {"name": "Light", "euler": [50, -30, 0], "components": [{"type": "Light"}]},
             {"name": "GameManager",
