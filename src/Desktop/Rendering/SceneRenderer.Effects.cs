@@ -130,7 +130,7 @@ sealed unsafe partial class SceneRenderer
                 for (int i = 0; i < 8; i++)
                 {
                     var a = i * MathF.PI / 4;
-                    var off = (right * MathF.Cos(a) + up * MathF.Sin(a)) * (GameFont.AtlasSize * 0.05f * k);
+                    var off = (right * MathF.Cos(a) + up * MathF.Sin(a)) * (GameFont.AtlasSize * 0.03f * k);
                     DrawGlyphQuads(layout, origin + off - toEye, right * k, up * k, o, align);
                 }
             }
