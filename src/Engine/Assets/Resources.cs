@@ -15,14 +15,18 @@ public static partial class Resources
         lock (Cache) Cache[Normalize(path)] = asset;
     }
 
+    /// <summary>Forgets every cached and registered asset, so the next load reads the files again. Any thread.</summary>
     public static void ClearCache()
     {
         lock (Cache) Cache.Clear();
     }
 
-    /// <summary>Loads the template tree at <paramref name="path"/>, or null (with a log line) when it is missing or broken.</summary>
+    /// <summary>Loads the template tree at <paramref name="path"/>, or null (with a log line per error) when it is
+    /// missing or broken; a failed path stays null until <see cref="ClearCache"/>. Never throws. Any thread: loads are
+    /// serialised by the cache lock, and the tree is outside every scene.</summary>
     public static SceneObject? Load(string path) => Load<SceneObject>(path);
 
+    /// <summary>As <see cref="Load(string)"/>, returning the asset as <typeparamref name="T"/> (null when it is another kind).</summary>
     public static T? Load<T>(string path) where T : class
     {
         var key = Normalize(path);
@@ -49,7 +53,7 @@ public static partial class Resources
         });
     }
 
-    static string Normalize(string path) => path.Replace('\\', '/').Trim('/');
+    internal static string Normalize(string path) => path.Replace('\\', '/').Trim('/');
 
     static object? LoadFromContent(string key) => LoadAsset(key);
 

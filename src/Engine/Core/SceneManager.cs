@@ -42,11 +42,16 @@ public static class SceneManager
             SceneLoaded?.Invoke(scene);
             return false;
         }
+        // One copy of the whole file, so references between roots point at the copies and roots
+        // keep their names; the copy is made under a detached holder, then its children become roots.
+        var holder = new SceneObject("scene");
+        var whole = ObjectCloner.Instantiate(template, holder.Transform, false, activate: false);
         var roots = new List<SceneObject>();
-        foreach (var child in template.Transform.Children)
+        foreach (var child in whole.Transform.Children.ToArray())
         {
-            var copy = ObjectCloner.Instantiate(child.SceneObject, null, false, activate: false);
-            roots.Add(copy);
+            whole.Transform.RemoveChildInternal(child);
+            scene.AddRootRaw(child.SceneObject);
+            roots.Add(child.SceneObject);
         }
         foreach (var r in roots) ObjectCloner.Activate(r);
         SceneLoaded?.Invoke(scene);
