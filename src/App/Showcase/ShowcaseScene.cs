@@ -21,11 +21,11 @@ public static partial class ShowcaseScene
     public static void Build()
     {
         SceneManager.ResetToEmpty();
-        var cam = Obj("Main Camera", null, new Vector3(0, 4.2f, -15.5f));
+        var cam = Obj("Main Camera", null, new Vector3(0, 3.5f, -19f));
         cam.Tag = "MainCamera";
-        cam.Transform.LookAt(new Vector3(0, 3.6f, 0));
+        cam.Transform.LookAt(new Vector3(0, 1.0f, 0));
         var camera = cam.AddComponent<Camera>();
-        camera.FieldOfView = 52;
+        camera.FieldOfView = 50;
         camera.BackgroundColor = new Color(0.62f, 0.82f, 1f);
         var sun = Obj("Sun", null, Vector3.Zero);
         sun.Transform.Rotation = Mathx.LookRotation(new Vector3(0.4f, -0.8f, 0.45f));
@@ -154,8 +154,8 @@ public static partial class ShowcaseScene
         var fire = Obj("Flame", null, new Vector3(-0.9f, 0.25f, 0.2f));
         var fx = fire.AddComponent<ParticleEffect>();
         fx.loop = true; fx.rate = 45; fx.lifetime = 0.9f; fx.speed = 1.6f; fx.spread = 18; fx.gravity = -0.15f;
-        fx.size = 0.35f; fx.endSize = 0.05f; fx.radius = 0.15f;
-        fx.startColor = new Color(1f, 0.85f, 0.3f, 0.95f); fx.endColor = new Color(1f, 0.2f, 0.05f, 0f);
+        fx.size = 0.55f; fx.endSize = 0.12f; fx.radius = 0.12f;
+        fx.startColor = new Color(1f, 0.9f, 0.35f, 1f); fx.endColor = new Color(1f, 0.25f, 0.05f, 0.1f);
         fx.Play();
         Mesh("Brazier", null, "cylinder", Stone, new Vector3(-0.9f, 0.12f, 0.2f), new Vector3(0.6f, 0.12f, 0.6f));
 
