@@ -34,6 +34,14 @@ public sealed partial class DesktopHost : IDisposable
     /// <summary>Frames run so far.</summary>
     public int FrameCount { get; private set; }
 
+    readonly List<double> _frameTimes = new();
+
+    /// <summary>Wall time of each windowed frame in seconds (input, tick, draw and present), for benchmarks.</summary>
+    public IReadOnlyList<double> FrameTimes => _frameTimes;
+
+    /// <summary>Draw calls of the last frame's scene (instanced groups count once).</summary>
+    public int LastDrawCalls => _renderer?.DrawCalls ?? 0;
+
     /// <summary>Runs frames until the window closes, the game quits, or the frame limit is reached. Returns the exit code.</summary>
     public int Run(GameLoop loop)
     {
@@ -47,6 +55,7 @@ public sealed partial class DesktopHost : IDisposable
             var dt = (float)Math.Clamp(now - last, 1e-4, 0.25);
             last = now;
             Frame(loop, dt);
+            if (_frameTimes.Count < 100_000) _frameTimes.Add(clock.Elapsed.TotalSeconds - now);
             if (_options.Frames > 0 && FrameCount >= _options.Frames) break;
         }
         if (_options.ScreenshotPath != null && _options.Frames <= 0) Log.Info("screenshot skipped: the window closed before a last frame was drawn");

@@ -13,6 +13,8 @@ sealed class WidgetRenderer
     readonly TextDrawer _text;
     readonly TextureCache _textures;
     readonly List<UiDrawItem> _items = new();
+    // Laying text out is the widgets' main cost: layouts are kept while their text and size stay.
+    readonly Dictionary<(string, float, float, float, bool), TextLayout> _layouts = new();
 
     public WidgetRenderer(TextDrawer text, TextureCache textures) { _text = text; _textures = textures; }
 
@@ -165,7 +167,13 @@ sealed class WidgetRenderer
         if (color.A == 0) return;
         float wrap = txt.HorizontalOverflow == HorizontalWrapMode.Wrap ? rect.Width : 0;
         float k = scale;
-        TextLayout Make(float f) => TextLayout.Build(_text.Font, runs.Select(r => new TextLayout.Run(r.Text, r.Size * f, r.Color)).ToList(), txt.FontSize * f, wrap, txt.LineSpacing);
+        TextLayout Make(float f)
+        {
+            var key = (txt.text, txt.FontSize * f, wrap, txt.LineSpacing, txt.RichText);
+            if (_layouts.TryGetValue(key, out var cached)) return cached;
+            if (_layouts.Count > 2000) _layouts.Clear();
+            return _layouts[key] = TextLayout.Build(_text.Font, runs.Select(r => new TextLayout.Run(r.Text, r.Size * f, r.Color)).ToList(), txt.FontSize * f, wrap, txt.LineSpacing);
+        }
         var layout = Make(k);
         if (txt.BestFit)
         {
