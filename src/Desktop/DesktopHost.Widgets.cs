@@ -9,6 +9,7 @@ public sealed partial class DesktopHost
     WidgetRenderer? _widgets;
 
     static readonly (KeyboardKey Key, KeyCode Code)[] Keys = BuildKeys();
+    static readonly Dictionary<KeyboardKey, KeyCode> KeyByRaylib = Keys.ToDictionary(k => k.Key, k => k.Code);
 
     static (KeyboardKey, KeyCode)[] BuildKeys()
     {
@@ -27,15 +28,23 @@ public sealed partial class DesktopHost
         return list.ToArray();
     }
 
-    readonly List<KeyCode> _held = new();
+    readonly List<KeyCode> _held = new(), _pressedKeys = new(), _releasedKeys = new();
     bool _pointerWasHeldByGame;
 
     /// <summary>The mouse is the single finger. While the overlay holds the pointer the game sees
     /// it lifted (a press that began in the game ends there without a click).</summary>
     partial void FeedInput(Vector2 mouseTopLeft, bool overlayTookPointer, int height)
     {
-        _held.Clear();
-        foreach (var (key, code) in Keys) if (Raylib.IsKeyDown(key)) _held.Add(code);
+        _held.Clear(); _pressedKeys.Clear(); _releasedKeys.Clear();
+        foreach (var (key, code) in Keys)
+        {
+            if (Raylib.IsKeyDown(key)) _held.Add(code);
+            if (Raylib.IsKeyReleased(key)) _releasedKeys.Add(code);
+        }
+        // Presses come from raylib's queue, so a tap shorter than a frame (down and up between two
+        // polls) is still seen.
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            if (KeyByRaylib.TryGetValue((KeyboardKey)k, out var code)) _pressedKeys.Add(code);
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left) && !overlayTookPointer;
         bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left) && !overlayTookPointer;
         bool released = Raylib.IsMouseButtonReleased(MouseButton.Left) && _pointerWasHeldByGame;
@@ -48,6 +57,8 @@ public sealed partial class DesktopHost
             PointerPressed = pressed,
             PointerReleased = released,
             KeysHeld = _held.ToArray(),
+            KeysPressed = _pressedKeys.ToArray(),
+            KeysReleased = _releasedKeys.ToArray(),
             Scroll = overlayTookPointer ? Vector2.Zero : Raylib.GetMouseWheelMoveV(),
         });
     }

@@ -30,3 +30,27 @@ public sealed class MaterialSwapper : Behaviour
         r.sharedMaterial = ((int)(_clock / interval) % 2 == 0) ? first : second;
     }
 }
+
+/// <summary>Keys that show the overlay's cards in the showcase: V a rewarded video, I an
+/// interstitial, B a banner (again: hide it), D a dialog.</summary>
+public sealed class OverlayKeys : Behaviour
+{
+    OverlayHandle? _banner;
+
+    protected override void Update()
+    {
+        var host = Overlay.Host;
+        if (host == null) return;
+        if (Input.GetKeyDown(KeyCode.V))
+            host.Show(new OverlayRequest(OverlayKind.Video, "Pin Master 3D", "Pull the pins, save the hero!", 6), r => Log.Info($"showcase: video closed ({r})"));
+        if (Input.GetKeyDown(KeyCode.I))
+            host.Show(new OverlayRequest(OverlayKind.Interstitial, "Tasty Blocks", "Match three, win big.", 3), r => Log.Info($"showcase: interstitial closed ({r})"));
+        if (Input.GetKeyDown(KeyCode.D))
+            host.Show(new OverlayRequest(OverlayKind.Dialog, "Your privacy", "We use your data to show ads that suit you. You can change this at any time in the settings.", 0, new[] { "Later", "Agree" }), r => Log.Info($"showcase: dialog answered ({r})"));
+        if (Input.GetKeyDown(KeyCode.B))
+        {
+            if (_banner is { } b) { host.Hide(b); _banner = null; }
+            else _banner = host.Show(new OverlayRequest(OverlayKind.Banner, "Castle Clash", "Build your kingdom today"), _ => { });
+        }
+    }
+}
