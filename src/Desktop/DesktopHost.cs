@@ -68,8 +68,10 @@ public sealed partial class DesktopHost : IDisposable
         Screen.Width = _options.Width;
         Screen.Height = _options.Height;
         Log.Info($"headless: {(_options.Frames > 0 ? _options.Frames + " frames" : "until quit")} at a fixed 1/60 s");
+        Overlay.AutoAnswer = true;
         while (!Application.IsQuitRequested && (_options.Frames <= 0 || FrameCount < _options.Frames))
         {
+            Overlay.Update(1f / 60f, new Vector2(-1, -1), false, false, _options.Width, _options.Height);
             FeedHeadlessInput();
             loop.Tick(1f / 60f);
             FrameCount++;
@@ -125,16 +127,29 @@ public sealed partial class DesktopHost : IDisposable
         loop.Tick(dt);
         _audio?.Pump();
 
-        _renderer!.PrepareFrame();
+        Guarded("scene", () => _renderer!.PrepareFrame());
         Raylib.BeginDrawing();
-        _renderer.DrawWindow(w, h);
-        DrawWidgets(w, h);
-        Overlay.Draw(_text!, w, h, mouse);
+        Guarded("scene", () => _renderer!.DrawWindow(w, h));
+        Guarded("widgets", () => DrawWidgets(w, h));
+        Guarded("overlay", () => Overlay.Draw(_text!, w, h, mouse));
         FrameCount++;
         bool last = _options.Frames > 0 && FrameCount >= _options.Frames;
         if (last && _options.ScreenshotPath != null) Capture(_options.ScreenshotPath);
         if (_captureRequest != null) { Capture(_captureRequest); _captureRequest = null; }
         Raylib.EndDrawing();
+    }
+
+    readonly HashSet<string> _drawFailures = new();
+
+    /// <summary>A drawing fault must not end the game: it is logged once per kind and the frame goes on.</summary>
+    void Guarded(string what, Action draw)
+    {
+        try { draw(); }
+        catch (Exception e)
+        {
+            if (Rlgl.GetActiveFramebuffer() != 0) Raylib.EndTextureMode();
+            if (_drawFailures.Add(what + e.GetType().Name + e.Message)) Log.Error($"drawing the {what} failed: {e}");
+        }
     }
 
     /// <summary>Writes what has been drawn this frame to a PNG file (the folder is created).</summary>

@@ -54,3 +54,22 @@ public sealed class OverlayKeys : Behaviour
         }
     }
 }
+
+/// <summary>Key L steps the showcase card's title through the game's languages (font check).</summary>
+public sealed class LanguageCycler : Behaviour
+{
+    public Text? label;
+    static readonly string[] Titles =
+    {
+        "Daily Reward  每日奖励", "每日奖励 · 静音 · 装备", "일일 보상 · 도와주세요!", "Nhiệm vụ hằng ngày · CỨU!",
+        "ภารกิจประจำวัน · ช่วยด้วย", "Ежедневная награда", "デイリー報酬 · 助けて！", "¡AYUDA! · Équipement",
+    };
+    int _index;
+
+    protected override void Update()
+    {
+        if (label == null || !Input.GetKeyDown(KeyCode.L)) return;
+        _index = (_index + 1) % Titles.Length;
+        label.text = Titles[_index];
+    }
+}

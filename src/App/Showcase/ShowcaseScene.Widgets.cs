@@ -21,6 +21,12 @@ public static partial class ShowcaseScene
         var level = Widget(canvas, "Level", new Vector2(0, 1), new Vector2(0, 1), new Vector2(40, -40), new Vector2(600, 100), new Vector2(0, 1));
         Label(level, "LEVEL 7  ★ 2/3", 60, Color.White, TextAnchor.MiddleLeft);
 
+        var portrait = Widget(canvas, "Portrait", new Vector2(0, 1), new Vector2(0, 1), new Vector2(40, -150), new Vector2(170, 170), new Vector2(0, 1));
+        Img(portrait, "card", Color.White);
+        var raw = Widget(portrait, "Picture", Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(-20, -20)).AddComponent<RawImage>();
+        raw.Texture = RenderTexture.Find("heroPreview");
+        raw.RaycastTarget = false;
+
         var coins = Widget(canvas, "Coins", new Vector2(1, 1), new Vector2(1, 1), new Vector2(-36, -44), new Vector2(290, 92), new Vector2(1, 1));
         Img(coins, "pill", new Color(0.12f, 0.16f, 0.3f, 0.55f));
         var coinIcon = Widget(coins, "Icon", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(76, 76));
@@ -31,7 +37,7 @@ public static partial class ShowcaseScene
         var card = Widget(canvas, "Card", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(1000, 640), new Vector2(0.5f, 0));
         Img(card, "panel", PanelCream);
         var title = Widget(card, "Title", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, -58), new Vector2(-80, 90));
-        Label(title, "Daily Reward  每日奖励", 52, InkColor, TextAnchor.MiddleCenter);
+        canvas.AddComponent<LanguageCycler>().label = Label(title, "Daily Reward  每日奖励", 52, InkColor, TextAnchor.MiddleCenter);
 
         var bar = Widget(card, "Bar", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(-70, -150), new Vector2(700, 44));
         Img(bar, "bar", new Color(0.86f, 0.84f, 0.8f));

@@ -12,9 +12,18 @@ sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     readonly Dictionary<AudioClip, Sound> _sounds = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<AudioSource, (Sound Alias, AudioClip Clip)> _voices = new(ReferenceEqualityComparer.Instance);
 
+    [DllImport("libasound.so.2")]
+    static extern int snd_lib_error_set_handler(delegate* unmanaged<IntPtr, int, IntPtr, int, IntPtr, void> handler);
+
+    [UnmanagedCallersOnly]
+    static void QuietAlsa(IntPtr file, int line, IntPtr function, int err, IntPtr fmt) { }
+
     /// <summary>Opens the device; null (with one log line) when there is none.</summary>
     public static RaylibAudioOutput? TryOpen()
     {
+        // Without a sound card ALSA prints dozens of lines while probing; our one log line says it.
+        try { if (OperatingSystem.IsLinux()) snd_lib_error_set_handler(&QuietAlsa); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {

@@ -20,6 +20,10 @@ public sealed partial class DesktopOverlayHost : IOverlayHost
     /// <summary>True while any full-window card is shown (or about to be).</summary>
     public bool IsBlocking => _blocking;
 
+    /// <summary>With no window nobody can click: cards answer by themselves (a video after its
+    /// length with 1, an interstitial after its seconds with 0, a dialog with its last button).</summary>
+    public bool AutoAnswer { get; set; }
+
     /// <summary>Cards on screen, oldest first (main thread).</summary>
     internal IReadOnlyList<OverlayCard> Cards => _cards;
 
@@ -56,7 +60,13 @@ public sealed partial class DesktopOverlayHost : IOverlayHost
         foreach (var c in _cards) c.Age += realDelta;
         var top = _cards.LastOrDefault(c => c.IsBlocking);
         bool took = false;
-        if (top != null)
+        if (top != null && AutoAnswer)
+        {
+            if (top.Request.Kind == OverlayKind.Dialog) Press(top, DialogButtons(top).Count - 1);
+            else if (top.Request.Kind == OverlayKind.Video ? top.VideoFinished : top.CanClose) Press(top, 0);
+            took = true;
+        }
+        else if (top != null)
         {
             took = true;
             var buttons = ButtonRects(top, width, height);

@@ -87,4 +87,26 @@ public class OverlayHostTests
         Assert.False(_host.IsBlocking);
         Assert.Contains(log.Errors, e => e.Contains("boom"));
     }
+
+    [Theory]
+    [InlineData(OverlayKind.Video, 6f, 1)]
+    [InlineData(OverlayKind.Interstitial, 3f, 0)]
+    public void AutoAnswer_Headless_ClosesAfterTheCardsTime(OverlayKind kind, float seconds, int expected)
+    {
+        _host.AutoAnswer = true;
+        _host.Show(new OverlayRequest(kind, "Ad", Seconds: seconds), _closed.Add);
+        Frames(seconds - 0.5f);
+        Assert.Empty(_closed);
+        Frames(1f);
+        Assert.Equal(new[] { expected }, _closed);
+    }
+
+    [Fact]
+    public void AutoAnswer_Dialog_TakesTheLastButton()
+    {
+        _host.AutoAnswer = true;
+        _host.Show(new OverlayRequest(OverlayKind.Dialog, "Consent", Buttons: new[] { "No", "Later", "Agree" }), _closed.Add);
+        Frames(0.1f);
+        Assert.Equal(new[] { 2 }, _closed);
+    }
 }
