@@ -199,7 +199,7 @@ def scene():
     return {
         "name": "game",
         "children": [
-            {"name": "Main Camera", "tag": "MainCamera", "pos": [0, 0.2, -21],
+            {"name": "Main Camera", "tag": "MainCamera", "pos": [0, 0.4, -24],
              "components": [{"type": "Camera", "FieldOfView": 60, "BackgroundColor": "#9fd3f7"}, {"type": "cameraShake"}]},
             {"name": "Light", "euler": [50, -30, 0], "components": [{"type": "Light"}]},
             {"name": "GameManager",

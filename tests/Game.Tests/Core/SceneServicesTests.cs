@@ -158,14 +158,14 @@ public class SceneServicesTests
         })).ToList();
         workers.ForEach(w => w.Start());
         int reloads = 0;
-        while (workers.Any(w => w.IsAlive))
+        // At least a few reloads even when the workers finish first.
+        while (workers.Any(w => w.IsAlive) || reloads < 5)
         {
             GameManager.Instance.reloadScene();
             game.Host.Step();
             reloads++;
         }
         game.Host.Step(2);
-        Assert.True(reloads > 0);
         Assert.True(ThreadUtil.instance != null);
         foreach (var list in seen) Assert.Equal(Enumerable.Range(0, perThread), list);
     }
