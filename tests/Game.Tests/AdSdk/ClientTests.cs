@@ -208,7 +208,7 @@ public sealed class ClientTests : IDisposable
     {
         _h.Dispose();
         using var h = new BridgeHarness(BridgeHarness.FastSettings with { GdprRegion = true });
-        h.Overlay.AutoClose = 0;
+        h.Overlay.AutoClose = 1; // the second button agrees
         var client = h.InitClient();
         Assert.True(client.IsGDPRGeo());
         int ok = 0;
