@@ -223,6 +223,20 @@ public sealed class ClientTests : IDisposable
     }
 
     [Fact]
+    public void ConsentFlow_outsideAGdprRegion_succeedsWithoutADialog()
+    {
+        _h.Dispose();
+        using var h = new BridgeHarness();
+        var client = h.InitClient();
+        Assert.False(client.IsGDPRGeo());
+        int ok = 0;
+        client.ShowConsentFlow(() => ok++, (_, _) => { });
+        h.WaitSdk();
+        Assert.Equal(1, ok);
+        Assert.Empty(h.Overlay.Shown);
+    }
+
+    [Fact]
     public void WithDebugOn_theLogNeverHoldsTheTokenOrTheAppKey()
     {
         _h.Dispose();
