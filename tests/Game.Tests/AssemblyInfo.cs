@@ -1,3 +1,2 @@
-// The engine keeps one active scene and one clock per process, and the ad bridge keeps process-wide
-// singletons, so game tests run one at a time.
+// The engine keeps one active scene, one clock and one store per process, so game tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

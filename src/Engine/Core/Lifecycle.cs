@@ -126,6 +126,14 @@ internal static class Lifecycle
         catch (Exception e) { Log.Error($"{what} of {c.GetType().Name} on \"{PathOf(c.SceneObject)}\" threw: {e}"); }
     }
 
+    /// <summary>As <see cref="Guard(Component, string, Action)"/> for the per-frame callbacks: a static
+    /// lambda over the behaviour, so no delegate is allocated per call.</summary>
+    public static void Guard(Behaviour b, string what, Action<Behaviour> action)
+    {
+        try { action(b); }
+        catch (Exception e) { Log.Error($"{what} of {b.GetType().Name} on \"{PathOf(b.SceneObject)}\" threw: {e}"); }
+    }
+
     public static string PathOf(SceneObject obj)
     {
         var names = new List<string>();

@@ -90,19 +90,19 @@ public sealed partial class Scene
     internal void RunFixedUpdate()
     {
         foreach (var b in Snapshot())
-            if (b.Live && b.Started) Lifecycle.Guard(b, "FixedUpdate", b.FixedUpdate);
+            if (b.Live && b.Started) Lifecycle.Guard(b, "FixedUpdate", static x => x.FixedUpdate());
     }
 
     internal void RunUpdate()
     {
         foreach (var b in Snapshot())
-            if (b.Live && b.Started) Lifecycle.Guard(b, "Update", b.Update);
+            if (b.Live && b.Started) Lifecycle.Guard(b, "Update", static x => x.Update());
     }
 
     internal void RunLateUpdate()
     {
         foreach (var b in Snapshot())
-            if (b.Live && b.Started) Lifecycle.Guard(b, "LateUpdate", b.LateUpdate);
+            if (b.Live && b.Started) Lifecycle.Guard(b, "LateUpdate", static x => x.LateUpdate());
     }
 
     /// <summary>Every live behaviour in registration order (for systems such as pointer routing).</summary>

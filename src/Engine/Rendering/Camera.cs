@@ -15,6 +15,8 @@ public class Camera : Behaviour
     public float Depth;
     /// <summary>Normalised viewport rectangle (x, y, width, height) on the screen.</summary>
     public Vector4 Rect = new(0, 0, 1, 1);
+    /// <summary>When set, the camera draws into this texture instead of the window.</summary>
+    public RenderTexture? targetTexture;
 
     /// <summary>fieldOfView alias, for level event lists and tweens.</summary>
     public float fieldOfView { get => FieldOfView; set => FieldOfView = value; }

@@ -1,0 +1,19 @@
+namespace Pinworks.Desktop;
+
+/// <summary>How the desktop host runs: window size, frame limits and the screenshot to take.</summary>
+public sealed record DesktopOptions
+{
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public string Title { get; init; } = "Pinworks";
+    /// <summary>Quit after this many frames (0 = run until the window closes).</summary>
+    public int Frames { get; init; }
+    /// <summary>Write the last frame here as PNG (with <see cref="Frames"/>, or when the window closes).</summary>
+    public string? ScreenshotPath { get; init; }
+    /// <summary>No window: the frame loop runs at a fixed 1/60 s step as fast as it can.</summary>
+    public bool Headless { get; init; }
+    /// <summary>Frames per second to aim at (0 = uncapped).</summary>
+    public int TargetFps { get; init; } = 60;
+    /// <summary>4× multisampling (smoother edges, about a quarter slower on software GL).</summary>
+    public bool Msaa { get; init; } = true;
+}

@@ -1,0 +1,10 @@
+namespace Pinworks.Engine;
+
+public sealed partial class GameLoop
+{
+    partial void ProcessInput()
+    {
+        Input.Latch();
+        PointerRouter.Process();
+    }
+}

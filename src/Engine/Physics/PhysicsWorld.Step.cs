@@ -1,0 +1,203 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Pinworks.Engine;
+
+/// <summary>One fixed step: transforms → bodies, Jitter2 step, bodies → transforms, contact events.</summary>
+internal sealed partial class PhysicsWorld
+{
+    /// <summary>Runs one fixed step of <paramref name="dt"/> seconds and then the contact callbacks.</summary>
+    public void Step(float dt)
+    {
+        if (IsDisposed || _delivering) return;
+        StepWithoutCallbacks(dt);
+        Deliver();
+    }
+
+    internal void StepWithoutCallbacks(float dt)
+    {
+        if (dt <= 0) return;
+        Flush();
+        if (dt != _configuredDt)
+        {
+            _configuredDt = dt;
+            foreach (var pb in _moving) Configure(pb.Owner!);
+        }
+        SyncStatics();
+        SyncMoving(dt);
+        _triggersNow.Clear();
+        World.Step(dt, false);
+        WriteBack();
+        CollectCollisions();
+        CollectTriggers();
+    }
+
+    /// <summary>Pushes transform changes of statics and kinematic/teleported bodies into the world (queries call it when auto-sync is on).</summary>
+    public void SyncTransforms()
+    {
+        Flush();
+        SyncStatics();
+        foreach (var pb in _moving)
+            if (pb.Anchor.Version != pb.SyncedVersion) Teleport(pb);
+    }
+
+    void SyncStatics()
+    {
+        var list = _statics;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var pb = list[i];
+            var t = pb.Anchor;
+            if (t.Version == pb.SyncedVersion) continue;
+            pb.SyncedVersion = t.Version;
+            var c = pb.Colliders[0];
+            // Scaled, or moved under a rigid body by a change of parent: build it again.
+            if (t.LossyScale != c.BuiltScale || FindOwner(c) != null)
+            {
+                // Rebuilding replaces this body; the list slot now holds another one, so look at it again.
+                MarkDirty(c);
+                Flush();
+                i--;
+                continue;
+            }
+            var before = c.Shape!.WorldBoundingBox;
+            c.ShapeFrame(out var pos, out var rot);
+            pb.Body.Position = pos.ToJ();
+            pb.Body.Orientation = rot.ToJ();
+            WakeAround(JBoundingBox.CreateMerged(before, c.Shape.WorldBoundingBox));
+        }
+    }
+
+    void SyncMoving(float dt)
+    {
+        var list = _moving;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var pb = list[i];
+            var rb = pb.Owner!;
+            var body = pb.Body;
+            if (pb.Anchor.Version != pb.SyncedVersion) Teleport(pb);
+            if (pb.HasChildColliders) CheckChildColliders(pb);
+            if (rb.SleepRequested && !body.IsActive) rb.SleepRequested = false;   // Jitter2 has taken it
+            if (pb.IsKinematic)
+            {
+                if (rb.MoveTarget.HasValue || rb.MoveRotationTarget.HasValue)
+                {
+                    var before = BoundsOf(body);
+                    var target = rb.MoveTarget ?? body.Position.ToN();
+                    body.Velocity = ((target - body.Position.ToN()) / dt).ToJ();
+                    var targetRot = rb.MoveRotationTarget ?? body.Orientation.ToN();
+                    body.AngularVelocity = AngularVelocityTowards(body.Orientation.ToN(), targetRot, dt).ToJ();
+                    body.SetActivationState(true);
+                    pb.KinematicMoving = true;
+                    WakeAround(before);
+                }
+                else if (pb.KinematicMoving)
+                {
+                    body.Velocity = JVector.Zero;
+                    body.AngularVelocity = JVector.Zero;
+                    pb.KinematicMoving = false;
+                }
+                rb.MoveTarget = null;
+                rb.MoveRotationTarget = null;
+            }
+            else
+            {
+                if (rb.MoveTarget.HasValue || rb.MoveRotationTarget.HasValue)
+                {
+                    if (rb.MoveTarget.HasValue) body.Position = rb.MoveTarget.Value.ToJ();
+                    if (rb.MoveRotationTarget.HasValue) body.Orientation = rb.MoveRotationTarget.Value.ToJ();
+                    rb.MoveTarget = null;
+                    rb.MoveRotationTarget = null;
+                    body.SetActivationState(true);
+                }
+                if (rb.PendingLinear != Vector3.Zero || rb.PendingAngular != Vector3.Zero)
+                {
+                    body.Velocity += rb.PendingLinear.ToJ();
+                    body.AngularVelocity += rb.PendingAngular.ToJ();
+                    rb.PendingLinear = Vector3.Zero;
+                    rb.PendingAngular = Vector3.Zero;
+                    body.SetActivationState(true);
+                }
+            }
+            pb.PreVelocity = body.Velocity.ToN();
+            pb.WasActive = body.IsActive;
+        }
+    }
+
+    /// <summary>Moves a body to its transform after someone else set the transform (a teleport).</summary>
+    void Teleport(PhysicsBody pb)
+    {
+        var t = pb.Anchor;
+        pb.SyncedVersion = t.Version;
+        // A child collider moved, turned or scaled relative to the body: rebuild its shape.
+        foreach (var c in pb.Colliders.ToArray())
+            if (c.Transform.Version != c.SyncedVersion)
+            {
+                c.SyncedVersion = c.Transform.Version;
+                if (!ReferenceEquals(c.Transform, t) || c.Transform.LossyScale != c.BuiltScale) MarkDirty(c);
+            }
+        var before = BoundsOf(pb.Body);
+        if (!pb.IsStatic) pb.Owner!.SleepRequested = false;
+        pb.Body.Position = t.Position.ToJ();
+        pb.Body.Orientation = t.Rotation.ToJ();
+        pb.Body.SetActivationState(true);
+        if (pb.IsKinematic) WakeAround(JBoundingBox.CreateMerged(before, BoundsOf(pb.Body)));
+        Flush();
+    }
+
+    /// <summary>A collider on a child object that was moved out from under its rigid body goes back
+    /// to being static (or joins the rigid body it is under now).</summary>
+    void CheckChildColliders(PhysicsBody pb)
+    {
+        var t = pb.Anchor;
+        var cs = pb.Colliders;
+        bool moved = false;
+        for (int i = 0; i < cs.Count; i++)
+        {
+            var ct = cs[i].Transform;
+            if (!ReferenceEquals(ct, t) && !ct.IsChildOf(t)) { MarkDirty(cs[i]); moved = true; }
+        }
+        if (moved) Flush();
+    }
+
+    static Vector3 AngularVelocityTowards(Quaternion from, Quaternion to, float dt)
+    {
+        var d = Quaternion.Normalize(to * Quaternion.Inverse(from));
+        if (d.W < 0) d = new Quaternion(-d.X, -d.Y, -d.Z, -d.W);
+        var s = MathF.Sqrt(MathF.Max(0, 1 - d.W * d.W));
+        if (s < 1e-6f) return Vector3.Zero;
+        var angle = 2 * MathF.Acos(Math.Clamp(d.W, -1f, 1f));
+        return new Vector3(d.X, d.Y, d.Z) / s * (angle / dt);
+    }
+
+    /// <summary>Writes the pose of every dynamic body that moved (and kinematic bodies moved by
+    /// MovePosition) back to its transform.</summary>
+    void WriteBack()
+    {
+        var list = _moving;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var pb = list[i];
+            var body = pb.Body;
+            if (body.MotionType == MotionType.Kinematic ? !pb.KinematicMoving : !pb.WasActive && !body.IsActive) continue;
+            var t = pb.Anchor;
+            var pos = body.Position.ToN();
+            var rot = body.Orientation.ToN();
+            if (t.Parent == null)
+            {
+                t.LocalPosition = pos;
+                t.LocalRotation = rot;
+            }
+            else
+            {
+                t.Position = pos;
+                t.Rotation = rot;
+            }
+            pb.SyncedVersion = t.Version;
+            var cs = pb.Colliders;
+            for (int k = 0; k < cs.Count; k++) cs[k].SyncedVersion = cs[k].Transform.Version;
+        }
+    }
+}
