@@ -1,11 +1,12 @@
 using Pinworks.Desktop;
 using Pinworks.Engine;
+using Pinworks.Services.AdSdkSim;
 
 namespace Pinworks.App;
 
 /// <summary>Brings the game up from the flags: the data folder, log, language and editor flag, the
-/// store, the synthesised sounds, and the first scene (the asset of <c>--scene</c>, else the
-/// showcase). Main thread.</summary>
+/// simulated native ad SDK, the store, the synthesised sounds, and the first scene (the asset of
+/// <c>--scene</c>, else the showcase). Main thread.</summary>
 public sealed class GameBoot : IDisposable
 {
     GameBoot(AppFlags flags, string contentRoot)
@@ -29,6 +30,8 @@ public sealed class GameBoot : IDisposable
         var boot = new GameBoot(flags, content);
         Application.Boot(flags.DataDir, flags.Lang, flags.Editor);
         Resources.ContentRoot = content;
+        // The desktop build plays an Android device: the native ad SDK is the simulator.
+        SimulatedAdSdk.InstallFromDataFolder(Application.PersistentDataPath);
         var store = SqliteKeyValueStore.OpenInFolder(Application.PersistentDataPath);
         Prefs.Store = store;
         boot._store = store;
