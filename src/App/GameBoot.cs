@@ -1,14 +1,15 @@
 using Pinworks.Desktop;
 using Pinworks.Engine;
 using Pinworks.Game.Core;
+using Pinworks.Services.AdSdkSim;
 using Pinworks.Services.Analytics;
 
 namespace Pinworks.App;
 
 /// <summary>Brings the game up from the flags: the data folder, log, language and editor flag, the
-/// store, the synthesised sounds, the analytics stand-in, the game's content, and the first scene
-/// (the game scene, or the asset of <c>--scene</c>; <c>--scene showcase</c> opens the showcase).
-/// Main thread.</summary>
+/// simulated native ad SDK, the store, the synthesised sounds, the analytics stand-in, the game's
+/// content, and the first scene (the game scene, or the asset of <c>--scene</c>; <c>--scene
+/// showcase</c> opens the showcase). Main thread.</summary>
 public sealed class GameBoot : IDisposable
 {
     GameBoot(AppFlags flags, string contentRoot)
@@ -32,6 +33,8 @@ public sealed class GameBoot : IDisposable
         var boot = new GameBoot(flags, content);
         Application.Boot(flags.DataDir, flags.Lang, flags.Editor);
         Resources.ContentRoot = content;
+        // The desktop build plays an Android device: the native ad SDK is the simulator.
+        SimulatedAdSdk.InstallFromDataFolder(Application.PersistentDataPath);
         var store = SqliteKeyValueStore.OpenInFolder(Application.PersistentDataPath);
         Prefs.Store = store;
         boot._store = store;
