@@ -149,6 +149,20 @@ public class EndOfLevelTests
     }
 
     [Fact]
+    public void SharedAssets_AreSetInTheScene_AndTheFireworkPlays()
+    {
+        using var game = new GameScene(1);
+        var gm = GameManager.Instance;
+        Assert.NotNull(gm.iceMat);
+        Assert.NotNull(gm.burnMat);
+        Assert.NotNull(gm.breakDoor);
+        Assert.NotNull(gm.bombfire);
+        Assert.True(gm.isPinEnable);
+        gm.playFirework();
+        Assert.True(gm.firework!.IsPlaying);
+    }
+
+    [Fact]
     public void LayerOperations_MarkActorsAliveOrDead()
     {
         using var game = new GameScene(1);
