@@ -36,7 +36,7 @@ public sealed class FirstFrameBench : IBenchmark
         try { Measure(app, display!, runs); }
         finally
         {
-            if (xvfb != null) { try { xvfb.Kill(); } catch (InvalidOperationException) { } xvfb.Dispose(); }
+            if (xvfb != null) StopXvfb(xvfb);
         }
     }
 
@@ -65,6 +65,19 @@ public sealed class FirstFrameBench : IBenchmark
         times.Sort();
         Console.WriteLine($"process start → first drawn frame of the game scene: median {times[times.Count / 2]:F0} ms, " +
                           $"min {times[0]:F0} ms, max {times[^1]:F0} ms over {times.Count} runs");
+    }
+
+    /// <summary>Asks the server to end (SIGTERM, so it removes its lock and socket), killing it only if it hangs.</summary>
+    static void StopXvfb(Process xvfb)
+    {
+        try
+        {
+            using (var term = Process.Start(new ProcessStartInfo("kill") { ArgumentList = { "-TERM", xvfb.Id.ToString(CultureInfo.InvariantCulture) } }))
+                term?.WaitForExit(2_000);
+            if (!xvfb.WaitForExit(3_000)) xvfb.Kill();
+        }
+        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception) { }
+        xvfb.Dispose();
     }
 
     static (Process?, string) StartXvfb()
