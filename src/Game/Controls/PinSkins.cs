@@ -52,10 +52,13 @@ public static class PinSkins
         if (mesh.Colors != null) renderer.sharedMaterial = Material;
     }
 
+    /// <summary>Registers every skin mesh under its name. Runs by itself when the game's code is first
+    /// used, so the names exist before any scene file lists them; calling it again puts these looks
+    /// back in place of other meshes registered under the same names. Main thread.</summary>
 #pragma warning disable CA2255 // The names must exist before the first scene file that lists them is read.
     [ModuleInitializer]
 #pragma warning restore CA2255
-    internal static void RegisterNames()
+    public static void Register()
     {
         for (int i = 0; i < Count; i++)
         {
