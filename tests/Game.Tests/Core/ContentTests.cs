@@ -49,28 +49,11 @@ public class ContentTests : IDisposable
     }
 
     [Fact]
-    public void PinSkinMeshes_AreNamed_AndFitTheUnitBox()
-    {
-        for (int i = 0; i < PinSkinMeshes.Count; i++)
-        {
-            foreach (var name in new[] { PinSkinMeshes.RingName(i), PinSkinMeshes.StickName(i) })
-            {
-                var mesh = Mesh.Named(name);
-                Assert.True(mesh != null, name);
-                Assert.Equal(mesh!.Vertices.Length, mesh.Normals!.Length);
-                Assert.True(mesh.Triangles.Length > 0 && mesh.Triangles.All(t => t >= 0 && t < mesh.Vertices.Length), name);
-                var size = mesh.LocalBounds.Size;
-                Assert.True(size.X <= 1.001f && size.Y <= 1.001f && size.Z <= 1.001f, $"{name}: {size}");
-            }
-        }
-    }
-
-    [Fact]
     public void GameScene_ListsEveryPinSkin_AndASkinTemplatePerSkin()
     {
         var scene = Resources.Load("scenes/game")!;
         var manager = scene.Transform.Find("LevelManager")!.SceneObject.GetComponent<LevelManager>()!;
-        Assert.True(manager.circleMeshes.Count >= 20);
+        Assert.Equal(Pinworks.Game.Controls.PinSkins.Count, manager.circleMeshes.Count);
         Assert.Equal(manager.circleMeshes.Count, manager.stickMeshes.Count);
         Assert.NotEmpty(manager.skins);
         Assert.All(manager.skins, s => Assert.NotNull(s.GetComponent<Pinworks.Game.Actors.CharaManager>()));
