@@ -1,0 +1,82 @@
+using Pinworks.Desktop;
+using Pinworks.Engine;
+using Pinworks.Game.Core;
+using Pinworks.Services.AdSdkSim;
+using Pinworks.Services.Analytics;
+
+namespace Pinworks.App;
+
+/// <summary>Brings the game up from the flags: the data folder, log, language and editor flag, the
+/// simulated native ad SDK, the store, the synthesised sounds, the analytics stand-in, the game's
+/// content, and the first scene (the game scene, or the asset of <c>--scene</c>; <c>--scene
+/// showcase</c> opens the showcase). Main thread.</summary>
+public sealed class GameBoot : IDisposable
+{
+    GameBoot(AppFlags flags, string contentRoot)
+    {
+        ContentRoot = contentRoot;
+        HostOptions = new DesktopOptions
+        {
+            Width = flags.Width, Height = flags.Height, Frames = flags.Frames, ScreenshotPath = flags.Screenshot,
+            Headless = flags.Headless, TargetFps = flags.Fps, Msaa = flags.Msaa,
+        };
+    }
+
+    public GameLoop Loop { get; } = new();
+    public string ContentRoot { get; }
+    public DesktopOptions HostOptions { get; }
+    IDisposable? _store;
+
+    public static GameBoot Start(AppFlags flags)
+    {
+        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        var boot = new GameBoot(flags, content);
+        Application.Boot(flags.DataDir, flags.Lang, flags.Editor);
+        Resources.ContentRoot = content;
+        // The desktop build plays an Android device: the native ad SDK is the simulator.
+        SimulatedAdSdk.InstallFromDataFolder(Application.PersistentDataPath);
+        var store = SqliteKeyValueStore.OpenInFolder(Application.PersistentDataPath);
+        Prefs.Store = store;
+        boot._store = store;
+        LaunchOptions.StartLevel = flags.Level;
+        Time.TargetFrameRate = 60;
+        SoundBank.LoadAll();
+        var analytics = new JsonLinesAnalytics(Application.PersistentDataPath);
+        Analytics.App = analytics;
+        Analytics.Attribution = analytics;
+        GameContent.Register();
+        if (flags.Level is { } level) StartAt(level);
+        boot.LoadFirstScene(flags.Scene ?? GameScenePath);
+        return boot;
+    }
+
+    /// <summary>The game's one scene, opened by default.</summary>
+    public const string GameScenePath = "scenes/game";
+    /// <summary>The <c>--scene</c> value that opens the engine showcase.</summary>
+    public const string ShowcaseName = "showcase";
+
+    /// <summary>Makes <paramref name="level"/> the current level, reached as well so the game keeps it.</summary>
+    static void StartAt(int level)
+    {
+        if (Data.GetMaxLevel < level) Prefs.SetInt(Data.MAX_LEVEL, level);
+        Data.SetCurLevel(level);
+    }
+
+    void LoadFirstScene(string scene)
+    {
+        if (scene != ShowcaseName)
+        {
+            LaunchOptions.ScenePath = scene;
+            SceneManager.Register(0, scene);
+            if (SceneManager.LoadNow(0)) return;
+            Log.Warn($"scene \"{scene}\" did not load; showing the showcase instead");
+        }
+        ShowcaseScene.Build();
+    }
+
+    public void Dispose()
+    {
+        _store?.Dispose();
+        Log.CloseFile();
+    }
+}
