@@ -59,12 +59,12 @@ public static partial class Archetypes
     /// <summary>Ledge over a pool: the hero stands on a pin above a row of a harmful fluid lying on
     /// the floor; the cure waits in a hopper above it. Cure first (the fluid is quenched and goes),
     /// then the ledge, and the hero walks to the goal. The ledge first drops the hero into the fluid.</summary>
-    public static LevelSpec LedgeOverPool(int n, Hazard hazard, bool mirror, int poolCols = 10, int cureCols = 4, int cureRows = 1, float ledgeY = 3f)
+    public static LevelSpec LedgeOverPool(int n, Hazard hazard, bool mirror, int poolCols = 10, int cureCols = 4, int cureRows = 1, float ledgeY = 3f, Goal goal = Goal.Door, int skin = 1)
     {
         var b = Room(n, mirror, top: 9f);
         FloorWithDrain(b);
         b.Balls("Pool", hazard.Harm, -6f, 0, Math.Min(poolCols, 10), 1);
-        b.Goal(Goal.Door, 4.1f, 0);
+        GoalPastDrain(b, goal, skin);
         // The hero's ledge: a pin from the left wall, head outside the frame.
         b.Pin("Pin1", PinKind.Left, -6.6f, ledgeY, 5.3f);
         b.Hero(-4.5f, ledgeY + PinThickness / 2);
@@ -79,19 +79,27 @@ public static partial class Archetypes
     /// <summary>Fluid in the path: between the hero and the goal a row of a harmful fluid lies on the
     /// floor against a gate pin that holds the hero back. Drop the cure on it first, then open the
     /// gate; the gate first walks the hero into the fluid.</summary>
-    public static LevelSpec PitInPath(int n, Hazard hazard, bool mirror, int pitCols = 5, int cureCols = 4)
+    public static LevelSpec PitInPath(int n, Hazard hazard, bool mirror, int pitCols = 5, int cureCols = 4, bool decoy = false, Goal goal = Goal.Door, int skin = 1)
     {
         var b = Room(n, mirror);
         FloorWithDrain(b);
         const float gateX = -2.6f;
         b.Balls("Pit", hazard.Harm, gateX + PinThickness / 2 + 0.02f, 0, pitCols, 1);
-        b.Goal(Goal.Door, 4.1f, 0).Hero(-4.6f, 0);
+        b.Hero(-4.6f, 0);
+        GoalPastDrain(b, goal, skin);
+        if (decoy)
+        {
+            // A second hopper of the harmful fluid over the hero's corner: its pin is the trap.
+            b.Span(-3.6f, 4.6f, -3.3f, 7.6f);
+            b.Pin("Pin3", PinKind.Left, -6.6f, 4.45f, 5.3f);
+            b.Balls("Trap", hazard.Harm, -5.95f, 4.62f, 4, 2);
+        }
         b.Pin("Pin1", PinKind.Up, gateX, 3.6f, 6f).Span(gateX - 0.9f, 3.8f, gateX + 0.9f, 8.5f);
         float hl = gateX + 0.9f, hr = hl + cureCols * BallRadius * 2.05f + 0.35f;
         b.Span(hl - 0.3f, 5.1f, hl, 7.8f).Span(hr, 5.1f, hr + 0.3f, 7.8f);
         b.Pin("Pin2", PinKind.Right, hr + 1.0f, 4.95f, 5.6f);
         b.Balls("Cure", hazard.Cure, hl + 0.03f, 5.12f, cureCols, 1);
-        return new LevelSpec(n, "fluid-in-path/" + hazard.Name, b.Root, Moves(("Pin2", 0.3f), ("Pin1", 2.6f)), puzzle: true);
+        return new LevelSpec(n, (decoy ? "fluid-in-path+trap/" : "fluid-in-path/") + hazard.Name, b.Root, Moves(("Pin2", 0.3f), ("Pin1", 2.6f)), puzzle: true);
     }
 
     /// <summary>The ground floor with a drain past the door, where balls the hero pushes along fall
@@ -99,6 +107,50 @@ public static partial class Archetypes
     static void FloorWithDrain(LevelBuilder b)
     {
         b.Span(-6, -1.5f, 4.95f, 0).Span(4.95f, -2.6f, 6, -1.9f);
+    }
+
+    /// <summary>The goal at the end of a floor with a drain: the door in front of the drain, or a
+    /// skin cage hanging over it (balls the hero pushes roll under the cage into the drain).</summary>
+    static void GoalPastDrain(LevelBuilder b, Goal goal, int skin)
+    {
+        if (goal == Goal.Skin)
+        {
+            b.Add(Kit.Door(b.X(2.6f), 6.2f));
+            b.Add(J.Obj("SkinCage", b.X(4.55f), 1.95f, Plane, "SKIN", "ALIVE").Prefab($"prefabs/level/skinCage{skin}"));
+        }
+        else b.Goal(Goal.Door, 4.1f, 0);
+    }
+
+    /// <summary>Over the goal: the hero waits behind a gate; above the goal (the door or the girl)
+    /// hangs a hopper of a harmful fluid. Only the gate is to be pulled: the hopper's pin burns the
+    /// door or kills the girl.</summary>
+    public static LevelSpec OverTheGoal(int n, Hazard hazard, Goal goal, bool mirror, int cols = 5)
+    {
+        var b = Room(n, mirror);
+        b.Span(-6, -1.5f, 6, 0);
+        b.Goal(goal, 4.3f, 0).Hero(-4.4f, 0);
+        b.Span(2.2f, 4.6f, 2.5f, 7.6f);
+        b.Pin("Pin2", PinKind.Right, 6.6f, 4.45f, 5.3f);
+        b.Balls("Hazard", hazard.Harm, 2.6f, 4.62f, cols, 3);
+        b.Pin("Pin1", PinKind.Up, -1.2f, 3.8f, 6f).Span(-2.1f, 4.0f, -0.3f, 8.5f);
+        return new LevelSpec(n, "over-the-goal/" + hazard.Name, b.Root, Moves(("Pin1", 0.3f)), puzzle: true);
+    }
+
+    /// <summary>Stacked hoppers over the hero: the cure sits above the harmful fluid, both over the
+    /// hero's corner, and a gate holds the hero. Pull the cure, then the fluid's floor (stone falls,
+    /// harmless), then the gate; the fluid's floor first pours it on the hero.</summary>
+    public static LevelSpec Stacked(int n, Hazard hazard, Goal goal, bool mirror, int skin = 1)
+    {
+        var b = Room(n, mirror, top: 10f);
+        b.Span(-6, -1.5f, 6, 0);
+        b.Goal(goal, 4.4f, 0, skin).Hero(-4.4f, 0);
+        b.Span(-2.6f, 4.1f, -2.3f, 9.6f);
+        b.Pin("Pin2", PinKind.Left, -6.6f, 3.95f, 5.3f);
+        b.Balls("Hazard", hazard.Harm, -5.95f, 4.12f, 6, 2);
+        b.Pin("Pin3", PinKind.Left, -6.6f, 6.6f, 5.3f);
+        b.Balls("Cure", hazard.Cure, -5.95f, 6.77f, 5, 1);
+        b.Pin("Pin1", PinKind.Up, 0.2f, 3.6f, 6f).Span(-0.7f, 3.8f, 1.1f, 10f);
+        return new LevelSpec(n, "stacked/" + hazard.Name, b.Root, Moves(("Pin3", 0.3f), ("Pin1", 2.6f)), puzzle: true);
     }
 
     /// <summary>Which pin: the hero waits behind a gate under a hopper of a harmful fluid. Only the

@@ -28,26 +28,23 @@ public static class Kit
 
     public enum PinKind { Up, Down, Left, Right }
 
-    /// <summary>A pin whose head is at (x, y); the shaft runs <paramref name="length"/> away from the
-    /// head, opposite the pull direction (Up: downward, Left: to the right, …).</summary>
+    /// <summary>A pin (the pins' own prefab of its kind) whose head joint is at (x, y); the shaft
+    /// runs <paramref name="length"/> away from the head, opposite the pull direction (Up: downward,
+    /// Left: to the right, …), starting 0.3 past the joint.</summary>
     public static JsonObject Pin(string name, PinKind kind, float x, float y, float length, float pull = 0, params JsonObject[] finishDo)
     {
         length = MathF.Max(length, 5.3f);
-        var (component, euler) = kind switch
+        var (component, prefab) = kind switch
         {
-            PinKind.Up => ("MoveUp", -90f),
-            PinKind.Down => ("MoveDown", 90f),
-            PinKind.Left => ("MoveLeft", 0f),
-            _ => ("MoveRight", 180f),
+            PinKind.Up => ("MoveUp", "pinUp"),
+            PinKind.Down => ("MoveDown", "pinDown"),
+            PinKind.Left => ("MoveLeft", "pinLeft"),
+            _ => ("MoveRight", "pinRight"),
         };
-        var pin = J.Obj(name, x, y, Plane).Euler(0, 0, euler);
-        var stick = J.Obj("Stick", length / 2, 0, 0).Scale(length, PinThickness, PinThickness)
-            .Mesh("pinStick0", Gold, smooth: 0.7f).Box();
-        var fields = new List<(string, JsonNode?)> { ("moveDis", pull > 0 ? pull : length + 1.5f) };
+        var fields = new List<(string, JsonNode?)> { ("moveDis", pull > 0 ? pull : length + 1.8f) };
         if (finishDo.Length > 0) fields.Add(("finishDo", new JsonArray(finishDo)));
-        stick.With(component, fields.ToArray());
-        var ring = J.Obj("Ring", -0.2f, 0, 0).Euler(0, 0, 90).Scale(0.9f).Mesh("pinRing0", Gold, smooth: 0.7f).Box();
-        return pin.Add(stick, ring);
+        var stick = J.Obj("Stick", 0.3f + length / 2, 0, 0).Scale(length, PinThickness, PinThickness).With(component, fields.ToArray());
+        return J.Obj(name, x, y, Plane).Prefab("prefabs/pins/" + prefab).Add(stick);
     }
 
     /// <summary>The hero standing on a floor whose top is at <paramref name="floorY"/>, facing the camera.</summary>

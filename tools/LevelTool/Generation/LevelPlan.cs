@@ -1,19 +1,121 @@
 namespace Pinworks.LevelTool.Generation;
 
-/// <summary>Which level is which: the hand-made teaching levels first, then the generated ones.</summary>
+/// <summary>Which level is which. Levels 1–30 are laid out by hand and teach one idea at a time;
+/// 31–400 are drawn from the archetypes with parameters chosen per level (a seeded choice, so the
+/// same plan always gives the same files), harder on the whole as the numbers rise with a breather
+/// every few levels; 401–410 are the swap templates that stand in for early levels in the remote
+/// experiment (levels 5, 10 … 50, or 6–10 and 16–20).</summary>
 public static class LevelPlan
 {
-    public static LevelSpec? Make(int n) => n switch
+    static readonly Hazard[] Pairs = { Hazard.LavaWater, Hazard.FireIce, Hazard.LavaCold };
+    static readonly Hazard[] GoalBurners = { Hazard.LavaWater, Hazard.FireIce };
+
+    /// <summary>The skin caged on a skin level (level mod 5 = 3): skins 1 … 8 in turn.</summary>
+    public static int SkinFor(int level) => (level / 5) % Prefabs.SkinLooks.Length + 1;
+
+    public static bool IsSkinLevel(int level) => level % 5 == 3;
+
+    public static LevelSpec? Make(int n)
     {
-        1 => Archetypes.DoorPin(1, -3.5f, 3.5f),
-        2 => Archetypes.DoorPin(2, 3.5f, -3.5f, pinUp: false),
-        3 => Archetypes.DoorPin(3, -4f, 3.5f, Goal.Skin, skin: 1),
-        4 => Archetypes.TwoGates(4, Goal.Door, false),
-        5 => Archetypes.WhichPin(5, Hazard.LavaWater, Goal.Door, false, true),
-        6 => Archetypes.LedgeOverPool(6, Hazard.LavaWater, false),
-        7 => Archetypes.PitInPath(7, Hazard.LavaWater, false),
-        8 => Archetypes.DoorPin(8, 4f, -3.5f, Goal.Skin, skin: 2),
-        9 => Archetypes.DoorPin(9, -4f, 3.5f, Goal.Girl),
-        _ => null,
+        if (n is < 1 or > ContentFolder.LevelCount) return null;
+        if (n <= 30) return HandMade(n);
+        if (n > 400) return SwapTemplate(n);
+        return Generated(n);
+    }
+
+    static LevelSpec HandMade(int n)
+    {
+        int skin = SkinFor(n);
+        var water = Hazard.LavaWater;
+        return n switch
+        {
+            1 => Archetypes.DoorPin(1, -3.5f, 3.5f),                                   // one pin, pull it
+            2 => Archetypes.DoorPin(2, -3.5f, 3.5f, pinUp: false, mirror: true),       // pins pull the other way too
+            3 => Archetypes.DoorPin(3, -4f, 3.5f, Goal.Skin, skin: skin),              // a cage to open
+            4 => Archetypes.TwoGates(4, Goal.Door, false),                             // two pins
+            5 => Archetypes.WhichPin(5, water, Goal.Door, false, true),               // lava: not every pin helps
+            6 => Archetypes.PitInPath(6, water, false),                                // water turns lava to stone
+            7 => Archetypes.WhichPin(7, water, Goal.Door, true, false),
+            8 => Archetypes.Stacked(8, water, Goal.Skin, false, skin),                 // order: water before lava
+            9 => Archetypes.DoorPin(9, -4f, 3.5f, Goal.Girl),                          // the girl
+            10 => Archetypes.LedgeOverPool(10, water, false),                          // a ledge over lava
+            11 => Archetypes.OverTheGoal(11, water, Goal.Girl, false),                 // keep the lava off her
+            12 => Archetypes.PitInPath(12, water, true, pitCols: 6),
+            13 => Archetypes.WhichPin(13, Hazard.FireIce, Goal.Skin, false, true, skin),  // fire
+            14 => Archetypes.TwoGates(14, Goal.Girl, true),
+            15 => Archetypes.PitInPath(15, Hazard.FireIce, false),                    // ice puts fire out
+            16 => Archetypes.Stacked(16, Hazard.FireIce, Goal.Door, true),
+            17 => Archetypes.OverTheGoal(17, water, Goal.Door, true),                  // lava burns the door
+            18 => Archetypes.LedgeOverPool(18, water, true, goal: Goal.Skin, skin: skin),
+            19 => Archetypes.LedgeOverPool(19, Hazard.FireIce, false),
+            20 => Archetypes.PitInPath(20, water, false, decoy: true),                 // three pins
+            21 => Archetypes.DoorPin(21, 3.8f, -3.2f, Goal.Girl, pinUp: false),
+            22 => Archetypes.WhichPin(22, Hazard.LavaCold, Goal.Door, true, true),    // cold liquid
+            23 => Archetypes.Stacked(23, Hazard.LavaCold, Goal.Skin, true, skin),
+            24 => Archetypes.PitInPath(24, Hazard.LavaCold, true),
+            25 => Archetypes.OverTheGoal(25, Hazard.FireIce, Goal.Girl, true),
+            26 => Archetypes.LedgeOverPool(26, Hazard.LavaCold, false, poolCols: 9),
+            27 => Archetypes.TwoGates(27, Goal.Door, true),
+            28 => Archetypes.PitInPath(28, Hazard.FireIce, true, decoy: true, goal: Goal.Skin, skin: skin),
+            29 => Archetypes.Stacked(29, water, Goal.Girl, true),
+            _ => Archetypes.LedgeOverPool(30, Hazard.FireIce, true, poolCols: 9, cureCols: 5),
+        };
+    }
+
+    /// <summary>Levels 31–400: a breather every seventh level, otherwise an archetype whose share
+    /// grows with the level number (three-pin traps become common past 150).</summary>
+    static LevelSpec Generated(int n)
+    {
+        var rng = new Random(n * 7919);
+        bool mirror = rng.Next(2) == 1;
+        var pair = Pairs[rng.Next(Pairs.Length)];
+        bool skinLevel = IsSkinLevel(n);
+        int skin = SkinFor(n);
+        float hard = Math.Clamp((n - 30) / 300f, 0f, 1f);
+        if (n % 7 == 0)
+            return rng.Next(2) == 0
+                ? Archetypes.TwoGates(n, skinLevel ? Goal.Skin : rng.Next(3) == 0 ? Goal.Girl : Goal.Door, mirror, skin)
+                : Archetypes.DoorPin(n, mirror ? 3.6f : -3.8f, mirror ? -3.4f : 3.6f, skinLevel ? Goal.Skin : Goal.Girl, rng.Next(2) == 0, skin: skin);
+        // Weights: which-pin, over-the-goal, stacked, ledge, fluid-in-path, fluid-in-path with a trap.
+        var weights = new[] { 3 - 2 * hard, skinLevel ? 0 : 2f, 2f, 2.5f, 2.5f, 0.5f + 3 * hard };
+        int pick = Pick(rng, weights);
+        var goal = skinLevel ? Goal.Skin : Goal.Door;
+        return pick switch
+        {
+            0 => Archetypes.WhichPin(n, pair, skinLevel ? Goal.Skin : rng.Next(3) == 0 ? Goal.Girl : Goal.Door, mirror, rng.Next(2) == 0, skin),
+            1 => Archetypes.OverTheGoal(n, GoalBurners[rng.Next(GoalBurners.Length)], rng.Next(2) == 0 ? Goal.Girl : Goal.Door, mirror, cols: 4 + rng.Next(3)),
+            2 => Archetypes.Stacked(n, pair, skinLevel ? Goal.Skin : rng.Next(3) == 0 ? Goal.Girl : Goal.Door, mirror, skin),
+            3 => Archetypes.LedgeOverPool(n, pair, mirror, poolCols: 9 + rng.Next(2), cureCols: 4 + rng.Next(2), goal: goal, skin: skin),
+            4 => Archetypes.PitInPath(n, pair, mirror, pitCols: 4 + rng.Next(3), cureCols: 4 + rng.Next(2), goal: goal, skin: skin),
+            _ => Archetypes.PitInPath(n, pair, mirror, pitCols: 4 + rng.Next(3), cureCols: 4 + rng.Next(2), decoy: true, goal: goal, skin: skin),
+        };
+    }
+
+    static int Pick(Random rng, float[] weights)
+    {
+        var r = rng.NextDouble() * weights.Sum();
+        for (int i = 0; i < weights.Length; i++)
+        {
+            r -= weights[i];
+            if (r < 0) return i;
+        }
+        return weights.Length - 1;
+    }
+
+    /// <summary>Levels 401–410 stand in for early levels; each is as hard as the level it replaces,
+    /// and the two that replace skin levels (403 for level 8, 408 for level 18 in the second mode)
+    /// hold the same caged skin.</summary>
+    static LevelSpec SwapTemplate(int n) => n switch
+    {
+        401 => Archetypes.DoorPin(401, 3.6f, -3.6f, Goal.Girl, pinUp: false),
+        402 => Archetypes.WhichPin(402, Hazard.LavaWater, Goal.Door, true, true),
+        403 => Archetypes.Stacked(403, Hazard.LavaWater, Goal.Skin, true, SkinFor(8)),
+        404 => Archetypes.PitInPath(404, Hazard.LavaWater, true),
+        405 => Archetypes.LedgeOverPool(405, Hazard.LavaWater, true, poolCols: 9),
+        406 => Archetypes.OverTheGoal(406, Hazard.LavaWater, Goal.Door, false),
+        407 => Archetypes.PitInPath(407, Hazard.FireIce, true, pitCols: 4),
+        408 => Archetypes.Stacked(408, Hazard.FireIce, Goal.Skin, false, SkinFor(18)),
+        409 => Archetypes.WhichPin(409, Hazard.LavaCold, Goal.Girl, false, true),
+        _ => Archetypes.PitInPath(410, Hazard.LavaWater, false, decoy: true, pitCols: 6),
     };
 }

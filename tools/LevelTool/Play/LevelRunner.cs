@@ -61,8 +61,7 @@ public sealed class LevelRunner
                 return early with { Detail = early.Detail + $" before the move \"{step.Tap}\"" };
             var target = level.Transform.Find(step.Tap);
             if (target == null) return new PlayResult(Outcome.Error, clock.Seconds, $"no control \"{step.Tap}\" in the running level");
-            var part = TappablePart(target);
-            host.TapObject(part.HierarchyPath);
+            host.Tap(TapPoint(target));
             clock.Add(2);
             FramesRun += 2;
         }
@@ -113,6 +112,29 @@ public sealed class LevelRunner
             if (GameProbe.State == GameProbe.Over) return new PlayResult(Outcome.Lost, clock.Seconds, "won, then a hazard still lost the level");
         }
         return new PlayResult(Outcome.Won, wonAt, "the level was won");
+    }
+
+    /// <summary>Where a player clicks a pin: the first point along its shaft (from the middle
+    /// outward) where a ray from the camera meets the pin itself rather than a wall or ball in front
+    /// of it; the shaft's middle when none does.</summary>
+    internal static System.Numerics.Vector2 TapPoint(Transform pin)
+    {
+        var part = TappablePart(pin);
+        var cam = Camera.Main ?? throw new InvalidOperationException("there is no main camera");
+        var axis = part.Right * part.LossyScale.X;
+        Physics.SyncTransforms();
+        foreach (var f in new[] { 0f, 0.15f, -0.15f, 0.3f, -0.3f, 0.42f, -0.42f })
+        {
+            var world = part.Position + axis * f;
+            var screen = cam.WorldToScreenPoint(world);
+            if (screen.Z <= 0) continue;
+            var point = new System.Numerics.Vector2(screen.X, screen.Y);
+            if (point.X < 0 || point.Y < 0 || point.X > Screen.Width || point.Y > Screen.Height) continue;
+            if (Physics.Raycast(cam.ScreenPointToRay(new System.Numerics.Vector3(point, 0)), out var hit) && hit.Transform.IsChildOf(pin))
+                return point;
+        }
+        var centre = cam.WorldToScreenPoint(part.Position);
+        return new System.Numerics.Vector2(centre.X, centre.Y);
     }
 
     /// <summary>The part of a pin the player clicks: the shaft (the part stretched along X) when

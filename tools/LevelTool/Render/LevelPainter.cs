@@ -70,7 +70,7 @@ sealed class LevelPainter : IDisposable
             if (t >= seconds) return null;
             var target = level.Transform.Find(step.Tap);
             if (target == null) return $"no control \"{step.Tap}\"";
-            host.TapObject(LevelRunner.TappablePart(target).HierarchyPath);
+            host.Tap(LevelRunner.TapPoint(target));
             t += 2 * GameHost.FrameDelta;
             next = t;
         }

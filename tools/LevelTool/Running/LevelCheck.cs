@@ -29,6 +29,14 @@ public static class LevelCheck
         answer["seconds"] = MathF.Round(result.Seconds, 2);
         answer["detail"] = result.Detail;
         answer["frames"] = runner.FramesRun;
+        var root = LevelJson.TryRead(file);
+        var note = root == null ? null : LevelJson.Note(root, "puzzle");
+        if (note != null && note.StartsWith("no", StringComparison.OrdinalIgnoreCase))
+        {
+            // A teaching or breather level: every order is meant to win.
+            answer["puzzle"] = false;
+            lossCheck = false;
+        }
         if (result.Won && lossCheck)
         {
             var controls = ControlsOf(contentRoot, level);

@@ -74,9 +74,14 @@ public sealed class WorkerPool
         }
     }
 
+    /// <summary>The last lines a worker wrote to its error output (kept for failure reports).</summary>
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Process, Queue<string>> ErrorTails = new();
+
     static string ReadErrors(Process p)
     {
-        try { p.WaitForExit(2000); return p.StandardError.ReadToEnd().Trim(); } catch (Exception e) { return e.Message; }
+        try { p.WaitForExit(2000); } catch (Exception e) { return e.Message; }
+        if (!ErrorTails.TryGetValue(p, out var tail)) return "";
+        lock (tail) return string.Join(" | ", tail);
     }
 
     static JsonObject Failure(JsonObject job, string why) => new() { ["level"] = job["level"]?.DeepClone(), ["outcome"] = nameof(Outcome.Error), ["detail"] = why };
@@ -95,7 +100,21 @@ public sealed class WorkerPool
         info.ArgumentList.Add("worker");
         info.ArgumentList.Add("--content");
         info.ArgumentList.Add(_contentRoot);
-        return Process.Start(info) ?? throw new InvalidOperationException("could not start a level worker");
+        var p = Process.Start(info) ?? throw new InvalidOperationException("could not start a level worker");
+        // Game logs go to the error output: drain it, or a chatty level fills the pipe and the worker stalls.
+        var tail = new Queue<string>();
+        ErrorTails.Add(p, tail);
+        p.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data == null) return;
+            lock (tail)
+            {
+                tail.Enqueue(e.Data);
+                while (tail.Count > 5) tail.Dequeue();
+            }
+        };
+        p.BeginErrorReadLine();
+        return p;
     }
 
     /// <summary>How to start this tool again: its own executable, or "dotnet Pinworks.LevelTool.dll"
