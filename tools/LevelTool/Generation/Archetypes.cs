@@ -10,6 +10,20 @@ public sealed record Hazard(string Name, string Harm, string Cure)
     public static readonly Hazard LavaCold = new("lava-cold", "prefabs/level/lavaBall", "prefabs/level/coldBall");
 }
 
+/// <summary>Small changes of an archetype's layout that keep it playable: where the gate and the
+/// goal stand, one more column or row of balls.</summary>
+public sealed record Variation(float Gate = 0, float Goal = 0, float Hero = 0, int Cols = 0, int Rows = 0)
+{
+    public static readonly Variation None = new();
+
+    public static Variation Roll(Random rng) => new(
+        Gate: (float)Math.Round(rng.NextDouble() * 1.0 - 0.5, 2),
+        Goal: (float)Math.Round(rng.NextDouble() * 0.6 - 0.4, 2),
+        Hero: (float)Math.Round(rng.NextDouble() * 0.6 - 0.3, 2),
+        Cols: rng.Next(2),
+        Rows: rng.Next(2));
+}
+
 /// <summary>The recurring puzzle shapes, each a function of its parameters. Coordinates are level
 /// space: the frame spans X −6 … 6, the ground floor's top is Y 0.</summary>
 public static partial class Archetypes
@@ -46,13 +60,14 @@ public static partial class Archetypes
     }
 
     /// <summary>Two gates one after the other: a breather with two pins and no wrong order.</summary>
-    public static LevelSpec TwoGates(int n, Goal goal, bool mirror, int skin = 1)
+    public static LevelSpec TwoGates(int n, Goal goal, bool mirror, int skin = 1, Variation? v = null)
     {
+        v ??= Variation.None;
         var b = Room(n, mirror);
         b.Span(-6, -1.5f, 6, 0);
-        b.Goal(goal, 4.2f, 0, skin).Hero(-4.5f, 0);
-        b.Pin("Pin1", PinKind.Up, -2f, 4.2f, 6.5f).Span(-2.9f, 4.4f, -1.1f, 8.5f);
-        b.Pin("Pin2", PinKind.Down, 1.6f, -1.2f, 6.5f).Span(0.7f, 5.2f, 2.5f, 8.5f);
+        b.Goal(goal, 4.2f + v.Goal, 0, skin).Hero(-4.5f + v.Hero, 0);
+        b.Pin("Pin1", PinKind.Up, -2f + v.Gate, 4.2f, 6.5f).Span(-2.9f + v.Gate, 4.4f, -1.1f + v.Gate, 8.5f);
+        b.Pin("Pin2", PinKind.Down, 1.6f + v.Gate / 2, -1.2f, 6.5f).Span(0.7f + v.Gate / 2, 5.2f, 2.5f + v.Gate / 2, 8.5f);
         return new LevelSpec(n, "two-gates", b.Root, Moves(("Pin1", 0.3f), ("Pin2", 0.4f)), puzzle: false);
     }
 
@@ -124,49 +139,52 @@ public static partial class Archetypes
     /// <summary>Over the goal: the hero waits behind a gate; above the goal (the door or the girl)
     /// hangs a hopper of a harmful fluid. Only the gate is to be pulled: the hopper's pin burns the
     /// door or kills the girl.</summary>
-    public static LevelSpec OverTheGoal(int n, Hazard hazard, Goal goal, bool mirror, int cols = 5)
+    public static LevelSpec OverTheGoal(int n, Hazard hazard, Goal goal, bool mirror, int cols = 5, Variation? v = null)
     {
+        v ??= Variation.None;
         var b = Room(n, mirror);
         b.Span(-6, -1.5f, 6, 0);
-        b.Goal(goal, 4.3f, 0).Hero(-4.4f, 0);
+        b.Goal(goal, 4.3f + v.Goal / 2, 0).Hero(-4.4f + v.Hero, 0);
         b.Span(2.2f, 4.6f, 2.5f, 7.6f);
         b.Pin("Pin2", PinKind.Right, 6.6f, 4.45f, 5.3f);
-        b.Balls("Hazard", hazard.Harm, 2.6f, 4.62f, cols, 3);
-        b.Pin("Pin1", PinKind.Up, -1.2f, 3.8f, 6f).Span(-2.1f, 4.0f, -0.3f, 8.5f);
+        b.Balls("Hazard", hazard.Harm, 2.6f, 4.62f, Math.Min(cols, 6), 2 + v.Rows);
+        b.Pin("Pin1", PinKind.Up, -1.2f + v.Gate, 3.8f, 6f).Span(-2.1f + v.Gate, 4.0f, -0.3f + v.Gate, 8.5f);
         return new LevelSpec(n, "over-the-goal/" + hazard.Name, b.Root, Moves(("Pin1", 0.3f)), puzzle: true);
     }
 
     /// <summary>Stacked hoppers over the hero: the cure sits above the harmful fluid, both over the
     /// hero's corner, and a gate holds the hero. Pull the cure, then the fluid's floor (stone falls,
     /// harmless), then the gate; the fluid's floor first pours it on the hero.</summary>
-    public static LevelSpec Stacked(int n, Hazard hazard, Goal goal, bool mirror, int skin = 1)
+    public static LevelSpec Stacked(int n, Hazard hazard, Goal goal, bool mirror, int skin = 1, Variation? v = null)
     {
+        v ??= Variation.None;
         var b = Room(n, mirror, top: 10f);
         b.Span(-6, -1.5f, 6, 0);
-        b.Goal(goal, 4.4f, 0, skin).Hero(-4.4f, 0);
+        b.Goal(goal, 4.4f + v.Goal, 0, skin).Hero(-4.4f + v.Hero, 0);
         b.Span(-2.6f, 4.1f, -2.3f, 9.6f);
         b.Pin("Pin2", PinKind.Left, -6.6f, 3.95f, 5.3f);
-        b.Balls("Hazard", hazard.Harm, -5.95f, 4.12f, 6, 2);
+        b.Balls("Hazard", hazard.Harm, -5.95f, 4.12f, 5 + v.Cols, 2);
         b.Pin("Pin3", PinKind.Left, -6.6f, 6.6f, 5.3f);
-        b.Balls("Cure", hazard.Cure, -5.95f, 6.77f, 5, 1);
-        b.Pin("Pin1", PinKind.Up, 0.2f, 3.6f, 6f).Span(-0.7f, 3.8f, 1.1f, 10f);
+        b.Balls("Cure", hazard.Cure, -5.95f, 6.77f, 4 + v.Cols, 1 + v.Rows);
+        b.Pin("Pin1", PinKind.Up, 0.2f + v.Gate, 3.6f, 6f).Span(-0.7f + v.Gate, 3.8f, 1.1f + v.Gate, 10f);
         return new LevelSpec(n, "stacked/" + hazard.Name, b.Root, Moves(("Pin3", 0.3f), ("Pin1", 2.6f)), puzzle: true);
     }
 
     /// <summary>Which pin: the hero waits behind a gate under a hopper of a harmful fluid. Only the
     /// gate is to be pulled; the hopper's pin pours the fluid on the hero.</summary>
-    public static LevelSpec WhichPin(int n, Hazard hazard, Goal goal, bool mirror, bool gateFirstInOrder, int skin = 1)
+    public static LevelSpec WhichPin(int n, Hazard hazard, Goal goal, bool mirror, bool gateFirstInOrder, int skin = 1, Variation? v = null)
     {
+        v ??= Variation.None;
         var b = Room(n, mirror);
         b.Span(-6, -1.5f, 6, 0);
-        b.Goal(goal, 4.4f, 0, skin).Hero(-4.4f, 0);
+        b.Goal(goal, 4.4f + v.Goal, 0, skin).Hero(-4.4f + v.Hero, 0);
         // Hopper over the hero, its floor a pin pulled from the left.
         b.Span(-6f, 4.4f, -6f + 0.01f, 4.5f, wall: false);
         b.Span(-2.5f, 4.6f, -2.2f, 7.6f);
         b.Pin("Pin2", PinKind.Left, -6.6f, 4.45f, 5.3f);
-        b.Balls("Hazard", hazard.Harm, -5.95f, 4.62f, 6, 3);
+        b.Balls("Hazard", hazard.Harm, -5.95f, 4.62f, 5 + v.Cols, 2 + v.Rows);
         var gate = gateFirstInOrder ? "Pin1" : "Pin3";
-        b.Pin(gate, PinKind.Up, 0.2f, 3.8f, 6f).Span(-0.7f, 4.0f, 1.1f, 8.5f);
+        b.Pin(gate, PinKind.Up, 0.2f + v.Gate, 3.8f, 6f).Span(-0.7f + v.Gate, 4.0f, 1.1f + v.Gate, 8.5f);
         return new LevelSpec(n, "which-pin/" + hazard.Name, b.Root, Moves((gate, 0.3f)), puzzle: true);
     }
 }

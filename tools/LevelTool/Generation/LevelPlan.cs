@@ -15,12 +15,38 @@ public static class LevelPlan
 
     public static bool IsSkinLevel(int level) => level % 5 == 3;
 
-    public static LevelSpec? Make(int n)
+    static LevelSpec[]? _all;
+
+    /// <summary>Generated levels whose first draw did not play well (verify found them stuck), drawn
+    /// again from a later seed: level → first attempt.</summary>
+    static readonly Dictionary<int, int> Redraws = new() { [298] = 1 };
+
+    public static LevelSpec? Make(int n) => n is < 1 or > ContentFolder.LevelCount ? null : All()[n - 1];
+
+    /// <summary>Every level of the plan, made in order: a generated level that comes out the same as
+    /// an earlier one is drawn again with another seed, so no two levels are alike.</summary>
+    public static LevelSpec[] All()
     {
-        if (n is < 1 or > ContentFolder.LevelCount) return null;
-        if (n <= 30) return HandMade(n);
-        if (n > 400) return SwapTemplate(n);
-        return Generated(n);
+        if (_all != null) return _all;
+        var all = new LevelSpec[ContentFolder.LevelCount];
+        var seen = new HashSet<string>();
+        for (int n = 1; n <= all.Length; n++)
+        {
+            LevelSpec spec;
+            int attempt = Redraws.GetValueOrDefault(n);
+            do spec = n <= 30 ? HandMade(n) : n > 400 ? SwapTemplate(n) : Generated(n, attempt++);
+            while (!seen.Add(Signature(spec)) && n is > 30 and <= 400 && attempt < 50);
+            all[n - 1] = spec;
+        }
+        return _all = all;
+    }
+
+    /// <summary>What the player meets, without the level's name.</summary>
+    static string Signature(LevelSpec spec)
+    {
+        var copy = spec.Root.DeepClone().AsObject();
+        copy.Remove("name");
+        return copy.ToJsonString();
     }
 
     static LevelSpec HandMade(int n)
@@ -64,17 +90,18 @@ public static class LevelPlan
 
     /// <summary>Levels 31–400: a breather every seventh level, otherwise an archetype whose share
     /// grows with the level number (three-pin traps become common past 150).</summary>
-    static LevelSpec Generated(int n)
+    static LevelSpec Generated(int n, int attempt)
     {
-        var rng = new Random(n * 7919);
+        var rng = new Random(n * 7919 + attempt * 104729);
         bool mirror = rng.Next(2) == 1;
         var pair = Pairs[rng.Next(Pairs.Length)];
         bool skinLevel = IsSkinLevel(n);
         int skin = SkinFor(n);
         float hard = Math.Clamp((n - 30) / 300f, 0f, 1f);
+        var v = Variation.Roll(rng);
         if (n % 7 == 0)
-            return rng.Next(2) == 0
-                ? Archetypes.TwoGates(n, skinLevel ? Goal.Skin : rng.Next(3) == 0 ? Goal.Girl : Goal.Door, mirror, skin)
+            return rng.Next(5) < 2
+                ? Archetypes.TwoGates(n, skinLevel ? Goal.Skin : rng.Next(3) == 0 ? Goal.Girl : Goal.Door, mirror, skin, v)
                 : Archetypes.DoorPin(n, mirror ? 3.6f : -3.8f, mirror ? -3.4f : 3.6f, skinLevel ? Goal.Skin : Goal.Girl, rng.Next(2) == 0, skin: skin);
         // Weights: which-pin, over-the-goal, stacked, ledge, fluid-in-path, fluid-in-path with a trap.
         var weights = new[] { 3 - 2 * hard, skinLevel ? 0 : 2f, 2f, 2.5f, 2.5f, 0.5f + 3 * hard };
@@ -82,9 +109,9 @@ public static class LevelPlan
         var goal = skinLevel ? Goal.Skin : Goal.Door;
         return pick switch
         {
-            0 => Archetypes.WhichPin(n, pair, skinLevel ? Goal.Skin : rng.Next(3) == 0 ? Goal.Girl : Goal.Door, mirror, rng.Next(2) == 0, skin),
-            1 => Archetypes.OverTheGoal(n, GoalBurners[rng.Next(GoalBurners.Length)], rng.Next(2) == 0 ? Goal.Girl : Goal.Door, mirror, cols: 4 + rng.Next(3)),
-            2 => Archetypes.Stacked(n, pair, skinLevel ? Goal.Skin : rng.Next(3) == 0 ? Goal.Girl : Goal.Door, mirror, skin),
+            0 => Archetypes.WhichPin(n, pair, skinLevel ? Goal.Skin : rng.Next(3) == 0 ? Goal.Girl : Goal.Door, mirror, rng.Next(2) == 0, skin, v),
+            1 => Archetypes.OverTheGoal(n, GoalBurners[rng.Next(GoalBurners.Length)], rng.Next(2) == 0 ? Goal.Girl : Goal.Door, mirror, cols: 4 + rng.Next(3), v: v),
+            2 => Archetypes.Stacked(n, pair, skinLevel ? Goal.Skin : rng.Next(3) == 0 ? Goal.Girl : Goal.Door, mirror, skin, v),
             3 => Archetypes.LedgeOverPool(n, pair, mirror, poolCols: 9 + rng.Next(2), cureCols: 4 + rng.Next(2), goal: goal, skin: skin),
             4 => Archetypes.PitInPath(n, pair, mirror, pitCols: 4 + rng.Next(3), cureCols: 4 + rng.Next(2), goal: goal, skin: skin),
             _ => Archetypes.PitInPath(n, pair, mirror, pitCols: 4 + rng.Next(3), cureCols: 4 + rng.Next(2), decoy: true, goal: goal, skin: skin),

@@ -117,10 +117,15 @@ public sealed class WorkerPool
         return p;
     }
 
+    /// <summary>The tool's dll to start workers from, when this code runs inside another program
+    /// (the content tests); null = the running tool itself.</summary>
+    public static string? ToolPath { get; set; }
+
     /// <summary>How to start this tool again: its own executable, or "dotnet Pinworks.LevelTool.dll"
     /// when it runs through the dotnet host (as under a test runner).</summary>
     public static (string File, string[] Prefix) SelfCommand()
     {
+        if (ToolPath != null) return (Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", new[] { ToolPath });
         var dll = Path.Combine(AppContext.BaseDirectory, "Pinworks.LevelTool.dll");
         var exe = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Pinworks.LevelTool.exe" : "Pinworks.LevelTool");
         if (File.Exists(exe)) return (exe, Array.Empty<string>());

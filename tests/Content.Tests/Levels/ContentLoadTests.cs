@@ -1,0 +1,74 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+using Pinworks.Engine;
+using Pinworks.LevelTool;
+
+namespace Pinworks.Content.Tests.Levels;
+
+/// <summary>Every file under content/ loads, every level has what the game needs, and no two
+/// levels are the same.</summary>
+public class ContentLoadTests : IDisposable
+{
+    readonly string _previousRoot = Resources.ContentRoot;
+
+    public ContentLoadTests() => AssetTypes.RegisterAssembly(Pinworks.Game.GameAssembly.Assembly);
+
+    public void Dispose()
+    {
+        Resources.ClearCache();
+        Resources.ContentRoot = _previousRoot;
+    }
+
+    [Fact]
+    public void EveryContentFile_LoadsWithNoError()
+    {
+        var errors = Validator.ValidateAll(ContentPaths.Content);
+        Assert.True(errors.Count == 0, string.Join("\n", errors));
+    }
+
+    [Fact]
+    public void NoTwoLevels_AreTheSame()
+    {
+        var seen = new Dictionary<string, int>();
+        for (int n = 1; n <= ContentFolder.LevelCount; n++)
+        {
+            var root = LevelJson.TryRead(ContentFolder.LevelFile(ContentPaths.Content, n));
+            Assert.NotNull(root);
+            // The level's name and notes differ anyway; compare what the player meets.
+            root!.Remove("name");
+            foreach (var key in root.Select(kv => kv.Key).Where(k => k.StartsWith("//")).ToList()) root.Remove(key);
+            var hash = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(root.ToJsonString())));
+            Assert.False(seen.TryGetValue(hash, out var twin), $"Lv{n:000} is the same level as Lv{twin:000}");
+            seen[hash] = n;
+        }
+    }
+
+    [Fact]
+    public void AnEmptyContentFolder_ReportsEveryLevelMissing()
+    {
+        var empty = Directory.CreateTempSubdirectory("pinworks-content-");
+        try
+        {
+            var errors = Validator.ValidateAll(empty.FullName);
+            Assert.Equal(ContentFolder.LevelCount, errors.Count(e => e.Contains("missing")));
+            Assert.Contains("levels/Lv001.json: missing (every level 1 … 410 must exist)", errors);
+        }
+        finally { empty.Delete(true); }
+    }
+
+    [Fact]
+    public void ABrokenSolution_IsReportedWithItsKey()
+    {
+        var dir = Directory.CreateTempSubdirectory("pinworks-content-");
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(dir.FullName, "levels"));
+            var file = Path.Combine(dir.FullName, "levels", "Lv001.json");
+            File.WriteAllText(file, """{ "name": "Lv001", "solution": [ { "tap": "Nowhere" }, { "after": 2 } ] }""");
+            Assert.Null(Solution.Read(file, out var error));
+            Assert.Equal("key \"solution[1]\": expected { \"tap\": \"path\", \"after\": seconds }", error);
+        }
+        finally { dir.Delete(true); }
+    }
+}
