@@ -9,6 +9,8 @@ sealed unsafe class GpuMeshes : IDisposable
 {
     readonly Dictionary<Engine.Mesh, (Mesh Gpu, int Version)> _meshes = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<string, Mesh> _builtins = new();
+    readonly Dictionary<Engine.Mesh, int> _lastUse = new(ReferenceEqualityComparer.Instance);
+    int _frame;
 
     /// <summary>A finer sphere for balls that fill much of the screen (few of them; the many small
     /// balls keep the light one, which sets the frame rate).</summary>
@@ -21,6 +23,7 @@ sealed unsafe class GpuMeshes : IDisposable
     /// <summary>The uploaded mesh of an engine mesh. Built-in kinds with the same shape share one upload.</summary>
     public Mesh Get(Engine.Mesh mesh)
     {
+        if (mesh.Kind == Engine.MeshKind.Custom) _lastUse[mesh] = _frame;
         if (_meshes.TryGetValue(mesh, out var e) && e.Version == mesh.Version) return e.Gpu;
         Mesh gpu;
         if (mesh.Kind != Engine.MeshKind.Custom)
@@ -35,6 +38,19 @@ sealed unsafe class GpuMeshes : IDisposable
         }
         _meshes[mesh] = (gpu, mesh.Version);
         return gpu;
+    }
+
+    /// <summary>Once per frame: every few seconds, frees the GPU copies of code-built meshes that
+    /// were not drawn for a while (their scene objects are gone, e.g. after a level reload).</summary>
+    public void EndFrame()
+    {
+        if (++_frame % 300 != 0) return;
+        foreach (var (mesh, last) in _lastUse.ToArray())
+        {
+            if (_frame - last < 300) continue;
+            if (_meshes.Remove(mesh, out var e)) Raylib.UnloadMesh(e.Gpu);
+            _lastUse.Remove(mesh);
+        }
     }
 
     /// <summary>Uploads triangles; raylib frees the arrays with the mesh, so they come from the C heap.</summary>
@@ -68,7 +84,7 @@ sealed unsafe class GpuMeshes : IDisposable
 
     public void Dispose()
     {
-        foreach (var (m, _) in _meshes.Values.Where(v => !_builtins.ContainsValue(v.Gpu)).Distinct()) Raylib.UnloadMesh(m);
+        foreach (var mesh in _lastUse.Keys) if (_meshes.TryGetValue(mesh, out var e)) Raylib.UnloadMesh(e.Gpu);
         foreach (var m in _builtins.Values) Raylib.UnloadMesh(m);
         _meshes.Clear(); _builtins.Clear();
     }

@@ -38,6 +38,9 @@ sealed unsafe partial class SceneRenderer : IDisposable
     /// <summary>Gathers the scene and draws the off-screen cameras. Call before BeginDrawing.</summary>
     public void PrepareFrame()
     {
+        _meshes.EndFrame();
+        // Animated material colours would add a group per value: start afresh now and then.
+        if (_groups.Count > 256) _groups.Clear();
         _list.Collect(SceneManager.ActiveScene);
         foreach (var cam in _list.Cameras)
         {
