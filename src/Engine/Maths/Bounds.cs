@@ -20,6 +20,26 @@ public struct Bounds
 
     public static Bounds FromMinMax(Vector3 min, Vector3 max) => new((min + max) * 0.5f, max - min);
 
+    /// <summary>A box from its centre and half size.</summary>
+    public static Bounds FromExtents(Vector3 center, Vector3 extents) => new(center, extents * 2f);
+
+    /// <summary>The box around this one after a transform (row-vector matrix, v' = v * M): the
+    /// eight corners are moved and enclosed again.</summary>
+    public readonly Bounds Transformed(Matrix4x4 m)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        var e = Extents;
+        for (int i = 0; i < 8; i++)
+        {
+            var c = Center + new Vector3((i & 1) == 0 ? -e.X : e.X, (i & 2) == 0 ? -e.Y : e.Y, (i & 4) == 0 ? -e.Z : e.Z);
+            var w = Vector3.Transform(c, m);
+            min = Vector3.Min(min, w);
+            max = Vector3.Max(max, w);
+        }
+        return FromMinMax(min, max);
+    }
+
     public readonly bool Contains(Vector3 p) =>
         p.X >= Min.X && p.X <= Max.X && p.Y >= Min.Y && p.Y <= Max.Y && p.Z >= Min.Z && p.Z <= Max.Z;
 

@@ -1,0 +1,17 @@
+namespace OrvoUtils;
+
+/// <summary>Utility calls of the other phone platform; on Android they have no effect.</summary>
+public sealed class OrvoUtilsImp
+{
+    static readonly object CreateLock = new();
+    static OrvoUtilsImp? _instance;
+
+    public static OrvoUtilsImp GetInstance()
+    {
+        lock (CreateLock) return _instance ??= new OrvoUtilsImp();
+    }
+
+    public void OrvoKillApp() { }
+
+    public void OrvoActivateRC() { }
+}

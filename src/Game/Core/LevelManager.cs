@@ -1,0 +1,109 @@
+using Pinworks.Engine;
+
+namespace Pinworks.Game.Core;
+
+/// <summary>Loads the current level into the scene: picks its template, reports milestones, picks
+/// the backdrop, fits the camera, plays the intro and starts play. One load per scene life.
+/// Main thread.</summary>
+public partial class LevelManager : SceneSingleton<LevelManager>
+{
+    /// <summary>The template chosen for this scene life (the stored asset, not the copy).</summary>
+    [RuntimeOnly] public Transform? curLevel;
+    public int testLevel = 1;
+    /// <summary>The level holder: the running level is child 0.</summary>
+    public Transform? realLevel;
+    public SceneObject? smallFire;
+    /// <summary>Character skin templates: skin n (n ≥ 1) is entry n − 1.</summary>
+    public List<SceneObject> skins = new();
+    /// <summary>Ring parts and shafts of every pin of the running level, registered by the pins.</summary>
+    [RuntimeOnly] public List<Transform> circleList = new();
+    [RuntimeOnly] public List<Transform> stickList = new();
+    /// <summary>Gems of this level destroyed so far.</summary>
+    [RuntimeOnly] public int gemNum;
+    public Transform? tipFinger;
+
+    // Working values of the load now running.
+    SceneObject? _template;
+    int _rlv;
+    int _lvDiv;
+    int _lvSur;
+    Camera? _camera;
+    float _curFov;
+
+    protected override void Start() => init();
+
+    /// <summary>Loads and starts the current level.</summary>
+    public void init()
+    {
+        ReportLevelMilestone(Data.GetCurLevel);
+        if (!Data.IsFirstDateTime) Data.SetFirstDateTime();
+        if (!Data.Is24Hours)
+        {
+            Data.continueDataTime = Data.GetContinueDataTime;
+            Data.firstDateTime = Data.ReadFirstDateTime();
+            StartPlayTime();
+        }
+        CameraBGColor.Instance.choseColor();
+
+        var level = Data.GetCurLevel;
+        _rlv = Data.CalCurLvNum(level, Data.TOTAL_MAX_LEVEL, 30);
+        if (Data.IsInterProjectLevel) Data.Inter_Project_Level = Data.GetInterProjectLevel();
+        _lvDiv = level / 5;
+        _lvSur = level % 5;
+        _template = null;
+        InterProjectLevelEnble(_lvDiv, _lvSur,
+            () => LoadTemplate(SwapATemplate(_lvDiv)),
+            () => LoadTemplate(SwapBTemplate(_lvDiv, _lvSur)),
+            () => LoadTemplate(_rlv));
+        if (_template == null) return;
+
+        _camera = Camera.Main;
+        if (_camera == null)
+        {
+            Log.Error("LevelManager: the scene has no main camera; the level cannot start");
+            return;
+        }
+        _curFov = FitFov(_camera.FieldOfView, LevelFov(_template), Screen.Width, Screen.Height);
+        PlayIntro();
+    }
+
+    void LoadTemplate(int number)
+    {
+        var path = LevelPath(number);
+        _template = Resources.Load(path);
+        if (_template == null)
+        {
+            Log.Error($"LevelManager: level {Data.GetCurLevel} needs \"{path}\", which could not be loaded");
+            curLevel = null;
+            return;
+        }
+        curLevel = _template.Transform;
+    }
+
+    static float LevelFov(SceneObject template)
+    {
+        var item = template.GetComponent<LevelItem>();
+        return item != null ? item.fov : 0;
+    }
+
+    /// <summary>The field of view a level plays at: the level's own when above 1 (10 more on
+    /// screens of ratio 1.8 or taller), else the camera's.</summary>
+    public static float FitFov(float cameraFov, float levelFov, int screenWidth, int screenHeight)
+    {
+        if (levelFov <= 1) return cameraFov;
+        var tall = screenWidth > 0 && (float)screenHeight / screenWidth >= 1.8f;
+        return tall ? levelFov + 10 : levelFov;
+    }
+
+    /// <summary>Destroys the running level and loads the current one again (bindable from the scene).</summary>
+    public void nextLevel()
+    {
+        if (realLevel == null || realLevel.ChildCount == 0)
+        {
+            Log.Error("level not found!");
+            return;
+        }
+        Destroy(realLevel.GetChild(0).SceneObject);
+        init();
+    }
+}

@@ -1,0 +1,42 @@
+using Pinworks.Engine;
+using Pinworks.Game.Core;
+
+namespace Pinworks.Game.Tests.Core;
+
+/// <summary>The content the game core ships loads without an error.</summary>
+public class ContentTests : IDisposable
+{
+    static readonly string Content = Path.Combine(AppContext.BaseDirectory, "content");
+    readonly string _previousRoot = Resources.ContentRoot;
+
+    public ContentTests()
+    {
+        AssetTypes.RegisterAssembly(GameAssembly.Assembly);
+        Resources.ContentRoot = Content;
+        Resources.ClearCache();
+    }
+
+    public void Dispose()
+    {
+        Resources.ClearCache();
+        Resources.ContentRoot = _previousRoot;
+    }
+
+    public static IEnumerable<object[]> Levels() =>
+        Directory.GetFiles(Path.Combine(Content, "levels"), "Lv*.json").Order()
+            .Select(f => new object[] { "levels/" + Path.GetFileNameWithoutExtension(f) });
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Level_LoadsWithItsDoorAndChara(string path)
+    {
+        using var log = Log.Captured();
+        var level = Resources.Load(path);
+        Assert.True(level != null, string.Join("\n", log.Errors));
+        Assert.NotNull(level!.GetComponent<LevelItem>());
+        Assert.NotNull(level.Transform.Find("Door"));
+        var chara = level.Transform.Find("Chara")!;
+        Assert.Equal(Data.TAG_CHA, chara.SceneObject.Tag);
+        Assert.Equal("ALIVE", Layers.LayerToName(chara.SceneObject.Layer));
+    }
+}
