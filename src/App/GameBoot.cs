@@ -29,6 +29,7 @@ public sealed class GameBoot : IDisposable
         var boot = new GameBoot(flags, content);
         Application.Boot(flags.DataDir, flags.Lang, flags.Editor);
         Resources.ContentRoot = content;
+        AssetTypes.RegisterAssembly(Pinworks.Game.GameAssembly.Assembly);
         AssetTypes.RegisterAssembly(typeof(GameBoot).Assembly);
         var store = SqliteKeyValueStore.OpenInFolder(Application.PersistentDataPath);
         Prefs.Store = store;

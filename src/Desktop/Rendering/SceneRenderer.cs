@@ -129,7 +129,9 @@ sealed unsafe partial class SceneRenderer : IDisposable
         {
             var m = r.sharedMaterial;
             if (m.transparent || m.color.A < 0.999f) { _transparent.Add((r, 0)); continue; }
-            var model = Space.ToRl(r.Transform.LocalToWorld);
+            var world = r.Transform.LocalToWorld;
+            var model = Space.ToRl(world);
+            if (world.GetDeterminant() < 0) { DrawMirrored(r.mesh!, m, model, IsLargeSphere(r)); continue; }
             if (IsLargeSphere(r)) { DrawOne(r.mesh!, m, model, detailed: true); continue; }
             if (m.texture == null)
             {
@@ -179,6 +181,15 @@ sealed unsafe partial class SceneRenderer : IDisposable
         DrawCalls++;
     }
 
+    /// <summary>A negative scale mirrors the mesh and turns its faces inside out: cull the other side.</summary>
+    void DrawMirrored(Engine.Mesh mesh, Engine.Material m, Matrix4x4 model, bool detailed)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(0); // front faces
+        DrawOne(mesh, m, model, detailed);
+        Rlgl.SetCullFace(1);
+    }
+
     void DrawTransparent(Vector3 eye)
     {
         if (_transparent.Count == 0) return;
@@ -187,7 +198,12 @@ sealed unsafe partial class SceneRenderer : IDisposable
         _transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        foreach (var (r, _) in _transparent) DrawOne(r.mesh!, r.sharedMaterial, Space.ToRl(r.Transform.LocalToWorld), IsLargeSphere(r));
+        foreach (var (r, _) in _transparent)
+        {
+            var world = r.Transform.LocalToWorld;
+            if (world.GetDeterminant() < 0) DrawMirrored(r.mesh!, r.sharedMaterial, Space.ToRl(world), IsLargeSphere(r));
+            else DrawOne(r.mesh!, r.sharedMaterial, Space.ToRl(world), IsLargeSphere(r));
+        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
     }
