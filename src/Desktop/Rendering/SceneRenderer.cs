@@ -73,21 +73,17 @@ sealed unsafe partial class SceneRenderer : IDisposable
         Raylib.DrawRectangleGradientV(0, 0, width, height, top, bottom);
     }
 
-    /// <summary>One camera's view into the current target (window or texture).</summary>
+    /// <summary>One camera's view into the current target (window or texture) of the given size,
+    /// in the camera's viewport rectangle (normalised, bottom-left origin).</summary>
     void DrawView(Engine.Camera cam, int width, int height)
     {
-        if (cam.Rect != new Vector4(0, 0, 1, 1) && cam.targetTexture == null)
-        {
-            int x = (int)(cam.Rect.X * width), w = (int)(cam.Rect.Z * width);
-            int h = (int)(cam.Rect.W * height), y = height - (int)(cam.Rect.Y * height) - h;
-            Raylib.BeginScissorMode(x, y, w, h);
-            DrawSky(cam.BackgroundColor, width, height);
-            DrawSceneThrough(cam);
-            Raylib.EndScissorMode();
-            return;
-        }
+        var r = cam.targetTexture != null ? new Vector4(0, 0, 1, 1) : cam.Rect;
+        int x = (int)(r.X * width), y = (int)(r.Y * height), w = Math.Max(1, (int)(r.Z * width)), h = Math.Max(1, (int)(r.W * height));
+        bool partial = x != 0 || y != 0 || w != width || h != height;
+        if (partial) Raylib.BeginScissorMode(x, height - y - h, w, h);
         DrawSky(cam.BackgroundColor, width, height);
-        DrawSceneThrough(cam);
+        DrawSceneThrough(cam, x, y, w, h, width, height);
+        if (partial) Raylib.EndScissorMode();
     }
 
     static Camera3D ToRl(Engine.Camera cam)
@@ -97,10 +93,17 @@ sealed unsafe partial class SceneRenderer : IDisposable
         return new Camera3D(pos, pos + Space.ToRl(t.Forward), Space.ToRl(t.Up), cam.FieldOfView, CameraProjection.Perspective);
     }
 
-    void DrawSceneThrough(Engine.Camera cam)
+    void DrawSceneThrough(Engine.Camera cam, int x, int y, int w, int h, int targetWidth, int targetHeight)
     {
         var c3 = ToRl(cam);
         Raylib.BeginMode3D(c3);
+        // raylib's projection assumes the whole target and fixed clip planes: use the camera's own.
+        Rlgl.Viewport(x, y, w, h);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        float near = MathF.Max(0.01f, cam.NearClip), far = MathF.Max(near + 0.1f, cam.FarClip);
+        Rlgl.MultMatrixf(Raymath.MatrixPerspective(cam.FieldOfView * Mathx.Deg2Rad, w / (double)h, near, far));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
         SetLight(c3.Position);
         DrawCalls = 0;
         DrawOpaque();
@@ -110,6 +113,7 @@ sealed unsafe partial class SceneRenderer : IDisposable
         DrawParticles(c3);
         DrawLabels(c3);
         Raylib.EndMode3D();
+        Rlgl.Viewport(0, 0, targetWidth, targetHeight);
     }
 
     void SetLight(Vector3 eye)
