@@ -118,7 +118,7 @@ sealed unsafe partial class SceneRenderer : IDisposable
 
     void SetLight(Vector3 eye)
     {
-        var light = Engine.Light.Main;
+        var light = _list.Light;
         var (dir, color, intensity, ambient, sky) = light != null
             ? (light.Direction, light.color, light.intensity, light.ambient, light.skyAmbient)
             : Engine.Light.Default;
