@@ -12,11 +12,16 @@ sealed unsafe class GpuMeshes : IDisposable
     readonly Dictionary<Engine.Mesh, int> _lastUse = new(ReferenceEqualityComparer.Instance);
     int _frame;
 
-    /// <summary>A finer sphere for balls that fill much of the screen (few of them; the many small
-    /// balls keep the light one, which sets the frame rate).</summary>
-    public Mesh DetailedSphere()
+    /// <summary>The sphere for a detail level: 0 for balls a few pixels wide (software GL spends its
+    /// time on tiny triangles, so the many small balls get the fewest), 1 middle, 2 large on screen.</summary>
+    public Mesh Sphere(int lod)
     {
-        if (!_builtins.TryGetValue("sphere/hi", out var m)) _builtins["sphere/hi"] = m = Upload(Shapes.Sphere(16, 24));
+        var key = "sphere/lod" + lod;
+        if (!_builtins.TryGetValue(key, out var m))
+            // Poles face the camera (along Z): the outline is then the even equator, not the pointed
+            // pole of a coarse sphere.
+            _builtins[key] = m = Upload((lod switch { 0 => Shapes.Sphere(4, 20), 1 => Shapes.Sphere(6, 28), _ => Shapes.Sphere(12, 36) })
+                .Rotated(Shapes.AxisRotation(Engine.MeshAxis.Z)));
         return m;
     }
 

@@ -20,7 +20,9 @@ sealed unsafe partial class SceneRenderer : IDisposable
     readonly TextureCache _textures;
     readonly GameFont _font;
     readonly SceneDrawList _list = new();
-    readonly Dictionary<(Engine.Mesh, Engine.Color, Engine.Color, float, float), List<Matrix4x4>> _groups = new();
+    readonly Dictionary<(Engine.Mesh, int, Engine.Color, Engine.Color, float, float), List<Matrix4x4>> _groups = new();
+    Vector3 _eye;
+    float _pixelsPerUnit = 500;
     readonly List<(MeshRenderer R, float Distance)> _transparent = new();
     Matrix4x4[] _instanceBuffer = new Matrix4x4[256];
 
@@ -104,9 +106,11 @@ sealed unsafe partial class SceneRenderer : IDisposable
         float near = MathF.Max(0.01f, cam.NearClip), far = MathF.Max(near + 0.1f, cam.FarClip);
         Rlgl.MultMatrixf(Raymath.MatrixPerspective(cam.FieldOfView * Mathx.Deg2Rad, w / (double)h, near, far));
         Rlgl.MatrixMode(MatrixMode.ModelView);
+        _eye = c3.Position;
+        _pixelsPerUnit = h * 0.5f / MathF.Tan(cam.FieldOfView * 0.5f * Mathx.Deg2Rad);
         SetLight(c3.Position);
         DrawCalls = 0;
-        DrawOpaque();
+        DrawOpaque(c3.Position);
         DrawBlobShadows();
         DrawTransparent(cam.Transform.Position);
         DrawLines(c3);
@@ -125,7 +129,8 @@ sealed unsafe partial class SceneRenderer : IDisposable
         _lit.SetFrame(Space.ToRl(dir), Space.Rgb(color) * intensity / 0.75f, Space.Rgb(ambient), Space.Rgb(sky), eye);
     }
 
-    void DrawOpaque()
+    /// <summary>Opaque meshes, each group nearest first so software GL rejects hidden pixels early.</summary>
+    void DrawOpaque(Vector3 eyeRl)
     {
         foreach (var g in _groups.Values) g.Clear();
         _transparent.Clear();
@@ -135,11 +140,11 @@ sealed unsafe partial class SceneRenderer : IDisposable
             if (m.transparent || m.color.A < 0.999f) { _transparent.Add((r, 0)); continue; }
             var world = r.Transform.LocalToWorld;
             var model = Space.ToRl(world);
-            if (world.GetDeterminant() < 0) { DrawMirrored(r.mesh!, m, model, IsLargeSphere(r)); continue; }
-            if (IsLargeSphere(r)) { DrawOne(r.mesh!, m, model, detailed: true); continue; }
+            int lod = Lod(r);
+            if (world.GetDeterminant() < 0) { DrawMirrored(r.mesh!, m, model, lod); continue; }
             if (m.texture == null)
             {
-                var key = (r.mesh!, m.color, m.emission, m.emissionStrength, m.smoothness);
+                var key = (r.mesh!, lod, m.color, m.emission, m.emissionStrength, m.smoothness);
                 if (!_groups.TryGetValue(key, out var list)) _groups[key] = list = new List<Matrix4x4>();
                 list.Add(model);
                 continue;
@@ -149,48 +154,57 @@ sealed unsafe partial class SceneRenderer : IDisposable
         foreach (var (key, list) in _groups)
         {
             if (list.Count == 0) continue;
-            var (mesh, color, emission, strength, smooth) = key;
+            var (mesh, lod, color, emission, strength, smooth) = key;
             if (list.Count < InstancingThreshold)
             {
-                foreach (var model in list) DrawPlain(mesh, color, null, emission, strength, smooth, model);
+                foreach (var model in list) DrawPlain(mesh, color, null, emission, strength, smooth, model, lod);
                 continue;
             }
             if (_instanceBuffer.Length < list.Count) _instanceBuffer = new Matrix4x4[list.Count * 2];
+            list.Sort((a, b) => Distance(a, eyeRl).CompareTo(Distance(b, eyeRl)));
             list.CopyTo(_instanceBuffer);
             _lit.SetSurface(true, Space.Rgb(emission) * strength, smooth);
             LitShader.SetMap(ref _lit.InstancedMaterial, Space.ToRl(color), DefaultTexture);
-            Raylib.DrawMeshInstanced(_meshes.Get(mesh), _lit.InstancedMaterial, _instanceBuffer, list.Count);
+            Raylib.DrawMeshInstanced(MeshFor(mesh, lod), _lit.InstancedMaterial, _instanceBuffer, list.Count);
             DrawCalls++;
         }
     }
 
+    /// <summary>Squared distance from the eye to a raylib model matrix's origin (translation column).</summary>
+    static float Distance(in Matrix4x4 m, Vector3 eye) => Vector3.DistanceSquared(new Vector3(m.M14, m.M24, m.M34), eye);
+
     static Texture2D DefaultTexture => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
-    /// <summary>Spheres wider than 0.7 world units get the finer mesh.</summary>
-    static bool IsLargeSphere(MeshRenderer r)
+    /// <summary>Sphere detail by size on screen: under 14 px radius 0, under 40 px 1, else 2;
+    /// −1 for other meshes.</summary>
+    int Lod(MeshRenderer r)
     {
-        if (r.mesh!.Kind != Engine.MeshKind.Sphere) return false;
+        if (r.mesh!.Kind != Engine.MeshKind.Sphere) return -1;
         var s = r.Transform.LossyScale;
-        return MathF.Max(s.X, MathF.Max(s.Y, s.Z)) > 0.7f;
+        var d = MathF.Max(0.01f, Vector3.Distance(Space.ToRl(r.Transform.Position), _eye));
+        var px = 0.5f * MathF.Max(s.X, MathF.Max(s.Y, s.Z)) * _pixelsPerUnit / d;
+        return px < 14 ? 0 : px < 40 ? 1 : 2;
     }
 
-    void DrawOne(Engine.Mesh mesh, Engine.Material m, Matrix4x4 model, bool detailed = false) =>
-        DrawPlain(mesh, m.color, _textures.Get(m.texture), m.emission, m.emissionStrength, m.smoothness, model, detailed);
+    Raylib_cs.Mesh MeshFor(Engine.Mesh mesh, int lod) => lod >= 0 ? _meshes.Sphere(lod) : _meshes.Get(mesh);
 
-    void DrawPlain(Engine.Mesh mesh, Engine.Color color, Texture2D? texture, Engine.Color emission, float strength, float smooth, Matrix4x4 model, bool detailed = false)
+    void DrawOne(Engine.Mesh mesh, Engine.Material m, Matrix4x4 model, int lod = -1) =>
+        DrawPlain(mesh, m.color, _textures.Get(m.texture), m.emission, m.emissionStrength, m.smoothness, model, lod);
+
+    void DrawPlain(Engine.Mesh mesh, Engine.Color color, Texture2D? texture, Engine.Color emission, float strength, float smooth, Matrix4x4 model, int lod = -1)
     {
         _lit.SetSurface(false, Space.Rgb(emission) * strength, smooth);
         LitShader.SetMap(ref _lit.PlainMaterial, Space.ToRl(color), texture ?? DefaultTexture);
-        Raylib.DrawMesh(detailed ? _meshes.DetailedSphere() : _meshes.Get(mesh), _lit.PlainMaterial, model);
+        Raylib.DrawMesh(MeshFor(mesh, lod), _lit.PlainMaterial, model);
         DrawCalls++;
     }
 
     /// <summary>A negative scale mirrors the mesh and turns its faces inside out: cull the other side.</summary>
-    void DrawMirrored(Engine.Mesh mesh, Engine.Material m, Matrix4x4 model, bool detailed)
+    void DrawMirrored(Engine.Mesh mesh, Engine.Material m, Matrix4x4 model, int lod)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(0); // front faces
-        DrawOne(mesh, m, model, detailed);
+        DrawOne(mesh, m, model, lod);
         Rlgl.SetCullFace(1);
     }
 
@@ -205,8 +219,8 @@ sealed unsafe partial class SceneRenderer : IDisposable
         foreach (var (r, _) in _transparent)
         {
             var world = r.Transform.LocalToWorld;
-            if (world.GetDeterminant() < 0) DrawMirrored(r.mesh!, r.sharedMaterial, Space.ToRl(world), IsLargeSphere(r));
-            else DrawOne(r.mesh!, r.sharedMaterial, Space.ToRl(world), IsLargeSphere(r));
+            if (world.GetDeterminant() < 0) DrawMirrored(r.mesh!, r.sharedMaterial, Space.ToRl(world), Lod(r));
+            else DrawOne(r.mesh!, r.sharedMaterial, Space.ToRl(world), Lod(r));
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
