@@ -128,8 +128,6 @@ def hero():
             {"type": "CharaManager", "dieVfx": "Fx", "offsetY": 0.5},
             {"type": "Rigidbody", "mass": 1, "constraints": "FreezeRotation, FreezePositionZ"},
             {"type": "CapsuleCollider", "center": [0, 0.58, 0], "radius": 0.24, "height": 1.16},
-            # the trigger volume other actors step into
-            {"type": "CapsuleCollider", "center": [0, 0.58, 0], "radius": 0.3, "height": 1.2, "isTrigger": True},
         ],
     }
 
@@ -189,7 +187,7 @@ def girl():
     help_sign = obj("Help", pos=(0, 1.75, 0), comps=[
         {"type": "TweenAnimation", "animationType": "Scale", "endValue": [1.12, 1.12, 1.12], "duration": 0.6, "loops": -1, "loopType": "Yoyo"},
     ], children=[
-        obj("Text", pos=(0, 0, -0.06), comps=[{"type": "TextLabel3D", "text": "HELP!", "fontSize": 0.32, "color": "#e0302a", "faceCamera": False}]),
+        obj("Text", pos=(0, 0, 0.07), comps=[{"type": "TextLabel3D", "text": "HELP!", "fontSize": 0.32, "color": "#e0302a", "faceCamera": False}]),
         mesh("Board", "roundedBox", "#fff6e0", scale=[1.0, 0.42, 0.08]),
         mesh("Tail", "box", "#fff6e0", pos=(0, -0.27, 0), scale=[0.1, 0.16, 0.06], euler=(0, 0, 45)),
     ])
@@ -208,7 +206,6 @@ def girl():
         {"type": "Animator", "parts": parts},
         {"type": "Rigidbody", "mass": 1, "constraints": "FreezeRotation, FreezePositionZ"},
         {"type": "CapsuleCollider", "center": [0, 0.6, 0], "radius": 0.28, "height": 1.2},
-        {"type": "CapsuleCollider", "center": [0, 0.6, 0], "radius": 0.34, "height": 1.3, "isTrigger": True},
     ], children=[ropes, dress, help_sign, obj("Body", children=body + [
         obj("Fx", pos=(0, 0.6, 0), comps=[particles([0.9, 0.9, 1, 1], [0.6, 0.6, 0.7, 0], count=20, speed=1.4, spread=80, lifetime=0.7)]),
     ])], euler=(0, 180, 0))
@@ -235,7 +232,8 @@ def skin_cage():
                                  {"type": "CapsuleCollider", "center": [0, 0.58, 0], "radius": 0.22, "height": 1.16}]}
     return obj("SkinCage", tag="SKIN", layer="ALIVE", comps=[
         {"type": "SkinManager", "skinIndex": 5},
-        {"type": "BoxCollider", "center": [0, 0.75, 0], "size": [1.2, 1.5, 1.0]},
+        # the bars the hero walks into; clear of the caged skin, which drops free when the cage opens
+        {"type": "BoxCollider", "center": [-0.56, 0.75, 0], "size": [0.12, 1.5, 1.0]},
     ], children=[skin_model, door, cage])
 
 def cat_model(color="#f0a040"):
@@ -282,7 +280,7 @@ def cat_cage():
     ], children=[obj("Mesh", children=kids)])
     return obj("CatCage", tag="CAT", layer="ALIVE", comps=[
         {"type": "CatRescue"},
-        {"type": "BoxCollider", "center": [0, 0.45, 0], "size": [1.0, 0.9, 1.0]},
+        {"type": "BoxCollider", "center": [-0.46, 0.45, 0], "size": [0.12, 0.9, 1.0]},
     ], children=[cat, door, cage])
 
 ANIMALS = {
@@ -332,6 +330,7 @@ def animal(name):
         {"type": "Animator", "parts": parts},
         {"type": "Rigidbody", "mass": 1, "constraints": "FreezeRotation, FreezePositionZ"},
         {"type": "BoxCollider", "center": [0, 0.45 * s, 0.05 * s], "size": [0.45 * s, 0.7 * s, 1.0 * s]},
+        # the animal's reach: other actors inside it meet the animal's trigger rules (and their own)
         {"type": "BoxCollider", "center": [0, 0.45 * s, 0.1 * s], "size": [0.5 * s, 0.75 * s, 1.15 * s], "isTrigger": True},
     ], children=[obj("Body", children=kids), obj("Fx", pos=(0, 0.5 * s, 0), comps=[particles([1, 0.3, 0.3, 1], [0.6, 0.1, 0.1, 0], count=20, speed=1.5, spread=80)])])
 
@@ -424,14 +423,14 @@ def freeze_trap():
     return obj("Freeze", tag="TRAP", comps=[
         {"type": "Freeze", "iceRock": "IceRock"},
         mr("cylinder", "#9fd4ff", smoothness=0.9, emission="#bfe6ff", emissionStrength=0.4),
-        {"type": "BoxCollider", "isTrigger": True, "size": [1, 4, 1]},
+        {"type": "BoxCollider", "isTrigger": True, "center": [0, 8, 0], "size": [1, 16, 1]},
     ], scale=[0.6, 0.05, 0.6], children=[dict(ice_rock(), pos=[0, 10, 0], scale=[1.2, 12, 1.2])])
 
 def thaw_piece():
     return obj("UnFreeze", comps=[
         {"type": "UnFreeze"},
         mr("cylinder", "#ff9a3a", smoothness=0.5, emission="#ff6a00", emissionStrength=0.4),
-        {"type": "BoxCollider", "isTrigger": True, "size": [1, 4, 1]},
+        {"type": "BoxCollider", "isTrigger": True, "center": [0, 8, 0], "size": [1, 16, 1]},
     ], scale=[0.6, 0.05, 0.6])
 
 def pool():
@@ -468,13 +467,21 @@ def door_frame(x):
 
 STONE = "#a9adb8"
 
-def block(name, x, y, w, h, tag=None, color=STONE, depth=1.6):
-    return obj(name, tag=tag, pos=(x, y, 0), scale=[w, h, depth], comps=[mr("roundedBox", color, smoothness=0.15), {"type": "BoxCollider"}])
+def block(name, x, y, w, h, tag=None, color=STONE, depth=2.2, z=-1.0):
+    """A stone block; the default depth spans the walking plane (z = -1.45) and the back."""
+    return obj(name, tag=tag, pos=(x, y, z), scale=[w, h, depth], comps=[mr("roundedBox", color, smoothness=0.15), {"type": "BoxCollider"}])
 
-def frame(width=7.0, height=8.0):
+def frame(width=7.0, height=8.0, trench=None):
+    """Floor, side walls and back; <trench> = (x0, x1) cuts a shallow trench into the floor."""
     half = width / 2
-    return obj("Frame", children=[
-        block("Floor", 0, -0.25, width + 0.6, 0.5),
+    floor = [block("Floor", 0, -0.25, width + 0.6, 0.5)]
+    if trench:
+        x0, x1 = trench
+        left, right = -half - 0.3, half + 0.3
+        floor = [block("Floor", (left + x0) / 2, -0.25, x0 - left, 0.5),
+                 block("FloorR", (x1 + right) / 2, -0.25, right - x1, 0.5),
+                 block("Trench", (x0 + x1) / 2, -0.43, x1 - x0, 0.14)]
+    return obj("Frame", children=floor + [
         block("WallL", -half - 0.15, height / 2, 0.3, height, tag="WALL"),
         block("WallR", half + 0.15, height / 2, 0.3, height, tag="WALL"),
         obj("Back", pos=(0, height / 2, 0.9), scale=[width + 0.6, height, 0.1], comps=[mr("box", "#e9e3d6", smoothness=0.05)]),
@@ -499,8 +506,8 @@ def ball_group(kind, name, x0, y0, cols, rows, gap=BALL_R * 2.05):
             kids.append({"name": f"B{r}_{c}", "prefab": f"prefabs/actors/balls/{kind}", "pos": r3((x, y, -1.45))})
     return obj(name, children=kids)
 
-def level(name, children, chara=None, door=True, door_x=2.4, item=None, solution=None):
-    kids = [frame()]
+def level(name, children, chara=None, door=True, door_x=2.4, item=None, solution=None, trench=None):
+    kids = [frame(trench=trench)]
     if door:
         kids.append(dict(exit_door(), pos=[door_x, 0, -1.0]))
         kids.append(door_frame(door_x))
@@ -512,8 +519,8 @@ def level(name, children, chara=None, door=True, door_x=2.4, item=None, solution
     if solution: root["solution"] = solution
     return root
 
-def hero_at(x, y=0, walk=False, euler=(0, 90, 0), check=True, extra=None):
-    comps = [{"type": "CharaManager", "isCheckDoor": check, "offsetY": 0.5}]
+def hero_at(x, y=0, walk=False, euler=(0, 90, 0), check=True, extra=None, offset_y=0.5):
+    comps = [{"type": "CharaManager", "isCheckDoor": check, "offsetY": offset_y}]
     h = {"name": "Chara", "prefab": "prefabs/actors/hero", "pos": r3((x, y, -1.45)), "euler": r3(euler), "components": comps}
     if extra: h["children"] = extra
     return h
@@ -575,7 +582,7 @@ def fixtures():
                                       prefab_at("Girl", "prefabs/actors/girl", -1.2)], chara=walker(2.0), door=False)
     # emitted fire: the emitter on the right wall looks left along its up axis
     def emit(name, target):
-        kids = [prefab_at("Emitter", "prefabs/actors/emitFire", 3.2, y=0.5, euler=(0, 0, 90))]
+        kids = [prefab_at("Emitter", "prefabs/actors/emitFire", 3.2, y=0.2, euler=(0, 0, 90))]
         if target: kids.append(target)
         return level(name, kids, chara=walker(-3.0, euler=(0, 180, 0)) if target else walker(-3.0, euler=(0, 180, 0)), door=False)
     F["emitAnimal"] = emit("EmitAnimal", prefab_at("Animal", "prefabs/actors/animals/prey", 1.0, euler=(0, -90, 0)))
@@ -618,34 +625,57 @@ LEVEL_NAMES = {
     # content level: (fixture, pins description)
 }
 
+def game_pin(name, kind, x, y, move=8, finish=None, scale=0.45):
+    """A pull pin of the pin kit, scaled to these levels. Left and up pins reach from the ring
+    towards +X / -Y, right pins towards -X; the reach is 6.3 x scale."""
+    stick = {"type": kind, "moveDis": move}
+    if finish: stick["finishDo"] = finish
+    prefab = {"MoveLeft": "pinLeft", "MoveRight": "pinRight", "MoveUp": "pinUp", "MoveDown": "pinDown"}[kind]
+    return {"name": name, "prefab": f"prefabs/pins/{prefab}", "pos": r3((x, y, -1.45)), "scale": scale,
+            "children": [{"name": "Stick", "components": [stick]}]}
+
+def game_level(name, children, chara=None, door=True, door_x=2.4, solution=None, note=None, trench=None):
+    lv = level(name, children, chara=chara, door=door, door_x=door_x, item={"fov": 40}, solution=solution, trench=trench)
+    lv["pos"] = [0, -3.4, 0]
+    if note: lv = {"//": note, **lv}
+    return lv
+
+def ramp(name, x, y, length, angle):
+    b = block(name, x, y, length, 0.18, color="#8d919c")
+    b["euler"] = [0, 0, angle]
+    return b
+
 def content_levels():
-    """The first real levels built on the actors: each is a puzzle with pins (MoveLeft/MoveRight)."""
+    """The first real levels built on the actors, at the scale of the pin kit."""
     L = {}
-    # Lv006: the hero walks out; the lava on the ledge must not fall on it: pull the pin that drops water first.
-    L["Lv006"] = level("Lv006", [
-        block("LedgeL", -1.6, 3.2, 3.4, 0.25), block("LedgeR", 1.6, 4.6, 3.4, 0.25),
-        ball_group("lava", "LavaGroup", -3.0, 3.5, 9, 2),
-        ball_group("water", "WaterGroup", 0.3, 4.9, 9, 2),
-        pin("PinWater", 1.6, 4.35, 3.6, "MoveRight"),
-        pin("PinLava", -1.6, 2.95, 3.6, "MoveLeft"),
-        block("Wall", 0.25, 1.6, 0.25, 3.2),
-        pin("PinHero", 0.25, 0.6, 1.4, "MoveRight"),
-    ], chara=hero_at(-2.4), solution=["PinWater/Stick", 2.5, "PinLava/Stick", 2.5, "PinHero/Stick"])
-    # Lv007: free the girl: drop the animal into the pit first.
-    L["Lv007"] = level("Lv007", [
-        block("Ledge", -0.5, 2.4, 2.0, 0.25), prefab_at("Wolf", "prefabs/actors/animals/smallPredator", -0.5, y=2.55, euler=(0, -90, 0)),
-        pin("PinWolf", -0.5, 2.2, 2.2, "MoveRight"),
-        prefab_at("Girl", "prefabs/actors/girl", 2.2),
-        block("Pit", 0.9, 0.9, 0.2, 1.8),
-    ], door=False, chara=hero_at(-2.4), solution=["PinWolf/Stick"])
-    # Lv008: the caged skin behind lava: quench it with water before walking.
-    L["Lv008"] = level("Lv008", [
-        block("Ledge", 0.5, 3.4, 2.6, 0.25),
-        ball_group("water", "WaterGroup", -0.6, 3.7, 8, 2),
-        pin("PinWater", 0.5, 3.15, 2.8, "MoveLeft"),
-        ball_group("lava", "LavaGroup", -0.3, 0.15, 5, 1),
+    # a lava tank over the way out, a water tank over the lava
+    L["Lv041"] = game_level("Lv041", [
+        block("LavaWallL", -1.3, 2.95, 0.16, 1.5), block("LavaWallR", 1.3, 2.95, 0.16, 1.5),
+        ball_group("lava", "LavaGroup", -1.05, 2.45, 8, 2),
+        game_pin("PinLava", "MoveRight", 1.55, 2.2, scale=0.5),
+        block("WaterWallL", -1.3, 5.35, 0.16, 1.5), block("WaterWallR", 1.3, 5.35, 0.16, 1.5),
+        ball_group("water", "WaterGroup", -1.05, 4.85, 8, 2),
+        game_pin("PinWater", "MoveLeft", -1.55, 4.6, scale=0.5),
+        game_pin("PinGate", "MoveUp", -2.1, 2.9),
+    ], chara=hero_at(-2.9), note="Pour the water onto the lava before the hero walks under it; never drop the lava.",
+       solution=["PinWater/Ring", 3.5, "PinGate/Ring"])
+    L["Lv042"] = game_level("Lv042", [
+        prefab_at("Wolf", "prefabs/actors/animals/smallPredator", 2.5, y=2.75, euler=(0, -90, 0)),
+        game_pin("PinLedge", "MoveRight", 3.3, 2.55, scale=0.4),
+        prefab_at("Girl", "prefabs/actors/girl", 2.3),
+        game_pin("PinGate", "MoveUp", -2.1, 2.9),
+    ], door=False, chara=hero_at(-2.9), note="Let the hero reach the girl; the wolf above her must stay put.",
+       solution=["PinGate/Ring"])
+    # a lava trench in the way; water from above sets it to stone
+    L["Lv043"] = game_level("Lv043", [
+        block("TankL", -1.25, 5.3, 0.15, 1.4), block("TankR", 1.25, 5.3, 0.15, 1.4),
+        ball_group("water", "WaterGroup", -1.0, 4.85, 8, 1),
+        game_pin("PinWater", "MoveLeft", -1.5, 4.62, scale=0.47),
+        ball_group("lava", "LavaGroup", -0.8, -0.23, 7, 1),
         prefab_at("SkinCage", "prefabs/actors/skinCage", 2.4, z=-1.35),
-    ], door=False, chara=hero_at(-2.6))
+        game_pin("PinGate", "MoveUp", -2.1, 2.9),
+    ], door=False, chara=hero_at(-2.9), trench=(-1.0, 1.0), note="Quench the lava trench with water, then free the caged friend.",
+       solution=["PinWater/Ring", 3.0, "PinGate/Ring"])
     return L
 
 def levels():
@@ -675,6 +705,8 @@ def main():
     write("content/prefabs/actors/waterPool.json", pool())
     write("content/prefabs/actors/swimRing.json", swim_ring())
     write("content/prefabs/actors/exitDoor.json", exit_door())
+    for name, lv in content_levels().items():
+        write(f"content/levels/{name}.json", lv)
     for name, lv in fixtures().items():
         write(f"tests/Game.Tests/Actors/Fixtures/levels/{name}.json", lv)
 
