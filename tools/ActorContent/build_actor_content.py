@@ -616,6 +616,16 @@ def fixtures():
     F["equalClasses"] = animals("EqualClasses", "smallPredator", "smallPredator")
     F["predatorPrey"] = animals("PredatorPrey", "smallPredator", "prey")
     F["largeSmall"] = animals("LargeSmall", "largePredator", "smallPredator")
+    # the cat hero: walks from the start, turns at walls, wins at the gem
+    def cat_level(name, kids):
+        cat = prefab_at("Chara", "prefabs/actors/cat", -2.4, euler=(0, 90, 0))
+        return level(name, kids, chara=cat, door=False, item={"isCat": True})
+    gem = obj("Gem", tag="GEM", pos=(1.6, 0.4, -1.45), scale=0.35, comps=[
+        mr("sphere", "#3fe0c8", smoothness=0.9, emission="#3fe0c8", emissionStrength=0.3), {"type": "SphereCollider", "isTrigger": True}])
+    fish = obj("Fish", active=False, pos=(1.6, 1.2, -1.45), comps=[mr("capsuleX", "#ff9f43")], scale=[0.5, 0.2, 0.2])
+    F["catGem"] = cat_level("CatGem", [gem, fish])
+    F["catGem"]["children"][2]["components"] = [{"type": "CatManager", "isMoveStart": True, "fish": "../Fish"}]
+    F["catWall"] = cat_level("CatWall", [block("Stop", 0.6, 0.6, 0.2, 1.2, tag="WALL")])
     # electricity and poison in the hero's path
     F["elect"] = level("Elect", [prefab_at("Wire", "prefabs/actors/elect", 0, y=0.6, euler=(0, 0, 90))], chara=walker(-2.4), door=False)
     F["poison"] = level("Poison", [prefab_at("Smoke", "prefabs/actors/poisonSmoke", -2.4, y=-0.6, comps=[{"type": "PoisionSmoke", "moveSpeed": 1.0}])], chara=walker(-2.4), door=False)
