@@ -74,6 +74,32 @@ public static class ActorFx
 
     public static Transform? ChildAt(Transform t, int index) => index < t.ChildCount ? t.GetChild(index) : null;
 
+    /// <summary>The object carries a living animal.</summary>
+    public static bool IsLiveAnimal(SceneObject obj)
+    {
+        var a = obj.GetComponent<AnimalManager>();
+        return a != null && !a.isAnimalDead;
+    }
+
+    /// <summary>The object carries an animal of a class below <paramref name="anmClass"/>.</summary>
+    public static bool IsWeakerAnimal(SceneObject obj, int anmClass)
+    {
+        var a = obj.GetComponent<AnimalManager>();
+        return a != null && a.anmClass < anmClass;
+    }
+
+    public static bool IsLiveZombie(SceneObject obj)
+    {
+        var z = obj.GetComponent<ZombManager>();
+        return z != null && !z.isZbDead;
+    }
+
+    public static bool IsLiveSniper(SceneObject obj)
+    {
+        var s = obj.GetComponent<SniperManager>();
+        return s != null && !s.isSniperDead;
+    }
+
     /// <summary>Signed local yaw: angles above 180 read as negative.</summary>
     public static float SignedYaw(float yaw) => yaw > 180 ? yaw - 360 : yaw;
 

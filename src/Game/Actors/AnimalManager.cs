@@ -117,7 +117,7 @@ public class AnimalManager : Behaviour
         var obj = hit.SceneObject;
         var prey = obj.Tag switch
         {
-            "ANIMAL" => obj.GetComponent<AnimalManager>() is { } a && a.anmClass < anmClass,
+            "ANIMAL" => ActorFx.IsWeakerAnimal(obj, anmClass),
             "CHARA" or "GIRL" or "CAT" or "ZOMB" or "SNIPER" => true,
             _ => false,
         };
@@ -202,7 +202,7 @@ public class AnimalManager : Behaviour
         // The floor touches every animal first: only a collision that makes it attack uses up the one outcome.
         var attacks = obj.Tag switch
         {
-            "ANIMAL" => obj.GetComponent<AnimalManager>() is { } rival && rival.anmClass < anmClass,
+            "ANIMAL" => ActorFx.IsWeakerAnimal(obj, anmClass),
             "CHARA" or "GIRL" or "CAT" => anmClass > 0,
             _ => false,
         };

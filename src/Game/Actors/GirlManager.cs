@@ -111,8 +111,8 @@ public class GirlManager : Behaviour
         var deadly = obj.Tag switch
         {
             // The girl ignores the food chain: any living animal kills her.
-            "ANIMAL" => obj.GetComponent<AnimalManager>() is { } a && !a.isAnimalDead,
-            "ZOMB" => obj.GetComponent<ZombManager>() is { } z && !z.isZbDead,
+            "ANIMAL" => ActorFx.IsLiveAnimal(obj),
+            "ZOMB" => ActorFx.IsLiveZombie(obj),
             _ => false,
         };
         if (!deadly || _isTrgOnce) return;
@@ -127,8 +127,8 @@ public class GirlManager : Behaviour
         var obj = collision.SceneObject;
         var deadly = obj.Tag switch
         {
-            "ANIMAL" => obj.GetComponent<AnimalManager>() is { } a && !a.isAnimalDead,
-            "SNIPER" => obj.GetComponent<SniperManager>() is { } s && !s.isSniperDead,
+            "ANIMAL" => ActorFx.IsLiveAnimal(obj),
+            "SNIPER" => ActorFx.IsLiveSniper(obj),
             "WEAPON" => true,
             _ => false,
         };
