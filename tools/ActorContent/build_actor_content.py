@@ -187,7 +187,7 @@ def girl():
     help_sign = obj("Help", pos=(0, 1.75, 0), comps=[
         {"type": "TweenAnimation", "animationType": "Scale", "endValue": [1.12, 1.12, 1.12], "duration": 0.6, "loops": -1, "loopType": "Yoyo"},
     ], children=[
-        obj("Text", pos=(0, 0, 0.07), comps=[{"type": "TextLabel3D", "text": "HELP!", "fontSize": 0.32, "color": "#e0302a", "faceCamera": False}]),
+        obj("Text", pos=(0, 0, 0.07), comps=[{"type": "TextLabel3D", "text": "HELP!", "fontSize": 0.32, "color": "#e0302a", "faceCamera": True}]),
         mesh("Board", "roundedBox", "#fff6e0", scale=[1.0, 0.42, 0.08]),
         mesh("Tail", "box", "#fff6e0", pos=(0, -0.27, 0), scale=[0.1, 0.16, 0.06], euler=(0, 0, 45)),
     ])
