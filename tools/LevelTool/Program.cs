@@ -20,6 +20,14 @@ public static class Program
         ["trace"] = TraceCommand.Run,
     };
 
+    /// <summary>What the game puts in place before its first scene: its content registrations
+    /// (component types, pin skin meshes) and the numbered sound clips. Safe to call more than once.</summary>
+    public static void Prepare()
+    {
+        Pinworks.Game.Core.GameContent.Register();
+        if (AudioClips.Get(1) == null) SoundBank.LoadAll();
+    }
+
     public static int Main(string[] argv)
     {
         if (argv.Length == 0 || !Commands.TryGetValue(argv[0], out var command))
@@ -32,7 +40,7 @@ public static class Program
         try { args = ToolArgs.Parse(argv.Skip(1)); }
         catch (ArgumentException e) { Console.Error.WriteLine(e.Message); return Usage; }
         Log.MinimumLevel = args.Has("verbose") ? Log.Level.Debug : Log.Level.Warn;
-        AssetTypes.RegisterAssembly(Pinworks.Game.GameAssembly.Assembly);
+        Prepare();
         return command(args);
     }
 }

@@ -12,7 +12,7 @@ public class ContentLoadTests : IDisposable
 {
     readonly string _previousRoot = Resources.ContentRoot;
 
-    public ContentLoadTests() => AssetTypes.RegisterAssembly(Pinworks.Game.GameAssembly.Assembly);
+    public ContentLoadTests() => Program.Prepare();
 
     public void Dispose()
     {
@@ -65,9 +65,9 @@ public class ContentLoadTests : IDisposable
         {
             Directory.CreateDirectory(Path.Combine(dir.FullName, "levels"));
             var file = Path.Combine(dir.FullName, "levels", "Lv001.json");
-            File.WriteAllText(file, """{ "name": "Lv001", "solution": [ { "tap": "Nowhere" }, { "after": 2 } ] }""");
+            File.WriteAllText(file, """{ "name": "Lv001", "solution": [ "Pin1", 2, { "tap": "Pin2" } ] }""");
             Assert.Null(Solution.Read(file, out var error));
-            Assert.Equal("key \"solution[1]\": expected { \"tap\": \"path\", \"after\": seconds }", error);
+            Assert.Equal("key \"solution[2]\": expected a control path or seconds between 0 and 60", error);
         }
         finally { dir.Delete(true); }
     }

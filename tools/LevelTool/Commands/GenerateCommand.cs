@@ -20,7 +20,7 @@ public static class GenerateCommand
         foreach (var n in levels)
         {
             var spec = LevelPlan.Make(n);
-            if (spec == null) continue;
+            if (spec == null || (LevelPlan.Kept.Contains(n) && !args.Has("all"))) continue;
             File.WriteAllText(ContentFolder.LevelFile(content, n), spec.ToFile().ToJsonString(LevelJson.WriteOptions) + "\n");
             written++;
         }

@@ -47,11 +47,6 @@ public static class WorkerCommand
         }
     }
 
-    public static Solution ParseSteps(JsonArray? array)
-    {
-        var steps = new List<SolutionStep>();
-        foreach (var n in array ?? new JsonArray())
-            steps.Add(new SolutionStep((string)n!["tap"]!, (float?)n["after"] ?? 0f));
-        return new Solution(steps);
-    }
+    public static Solution ParseSteps(JsonArray? array) =>
+        Solution.Parse(array ?? new JsonArray(), out var error) ?? throw new ArgumentException(error);
 }

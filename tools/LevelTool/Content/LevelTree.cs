@@ -44,10 +44,15 @@ public sealed class LevelTree
         return counts;
     }
 
-    /// <summary>Whether the object is a control: it carries a pin component, or one of its parts does.</summary>
-    public static bool IsControl(SceneObject o) =>
-        o.Components.Concat(o.Transform.Children.SelectMany(c => c.SceneObject.Components))
-            .Any(c => TypeNames(c.GetType()).Any(ControlTypes.Contains));
+    /// <summary>Whether the object is a control: it carries a pin component, or one of its parts
+    /// does, or it is a part (the ring) of a pin whose other part does.</summary>
+    public static bool IsControl(SceneObject o)
+    {
+        bool Has(SceneObject x) => x.Components.Any(c => TypeNames(c.GetType()).Any(ControlTypes.Contains));
+        if (Has(o) || o.Transform.Children.Any(c => Has(c.SceneObject))) return true;
+        var parent = o.Transform.Parent;
+        return parent != null && parent.Children.Any(c => Has(c.SceneObject));
+    }
 
     /// <summary>The controls of the level (pin objects), as paths from the root.</summary>
     public List<string> ControlPaths()

@@ -121,7 +121,8 @@ public static partial class Archetypes
     /// out of the way.</summary>
     static void FloorWithDrain(LevelBuilder b)
     {
-        b.Span(-6, -1.5f, 4.95f, 0).Span(4.95f, -2.6f, 6, -1.9f);
+        b.Span(-6, -1.5f, 4.95f, 0).Span(4.95f, -2.6f, 6.5f, -1.9f).Span(6f, -1.9f, 6.5f, -1f);
+        b.Backing(4.95f, -2f, 6f, -1f);
     }
 
     /// <summary>The goal at the end of a floor with a drain: the door in front of the drain, or a
@@ -130,7 +131,9 @@ public static partial class Archetypes
     {
         if (goal == Goal.Skin)
         {
-            b.Add(Kit.Door(b.X(2.6f), 6.2f));
+            // The exit stays up on a shelf, out of the hero's sight line: the cage is this level's goal.
+            b.Span(3.4f, 5.9f, 5.3f, 6.3f);
+            b.Add(Kit.Door(b.X(4.3f), 6.3f));
             b.Add(J.Obj("SkinCage", b.X(4.55f), 1.95f, Plane, "SKIN", "ALIVE").Prefab($"prefabs/level/skinCage{skin}"));
         }
         else b.Goal(Goal.Door, 4.1f, 0);

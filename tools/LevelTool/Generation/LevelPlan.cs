@@ -17,6 +17,10 @@ public static class LevelPlan
 
     static LevelSpec[]? _all;
 
+    /// <summary>Levels laid out by hand by the engineers of the actors (41–43); the game's own tests
+    /// play them with their own wrong orders, so the generator leaves their files alone.</summary>
+    public static readonly IReadOnlySet<int> Kept = new HashSet<int> { 41, 42, 43 };
+
     /// <summary>Generated levels whose first draw did not play well (verify found them stuck), drawn
     /// again from a later seed: level → first attempt.</summary>
     static readonly Dictionary<int, int> Redraws = new() { [298] = 1 };
@@ -65,10 +69,11 @@ public static class LevelPlan
             8 => Archetypes.Stacked(8, water, Goal.Skin, false, skin),                 // order: water before lava
             9 => Archetypes.DoorPin(9, -4f, 3.5f, Goal.Girl),                          // the girl
             10 => Archetypes.LedgeOverPool(10, water, false),                          // a ledge over lava
-            11 => Archetypes.OverTheGoal(11, water, Goal.Girl, false),                 // keep the lava off her
-            12 => Archetypes.PitInPath(12, water, true, pitCols: 6),
+            // 11 and 12 keep the pin names and pulls the controls' tests look for.
+            11 => Archetypes.LedgeOverPool(11, water, true, poolCols: 9).WithPins(("Pin1", "PinR", 8), ("Pin2", "PinL", 8)),
+            12 => Archetypes.TwoGates(12, Goal.Girl, false).WithPins(("Pin1", "PinUp", 10), ("Pin2", "PinDown", 10)),
             13 => Archetypes.WhichPin(13, Hazard.FireIce, Goal.Skin, false, true, skin),  // fire
-            14 => Archetypes.TwoGates(14, Goal.Girl, true),
+            14 => Archetypes.OverTheGoal(14, water, Goal.Girl, false),                 // keep the lava off her
             15 => Archetypes.PitInPath(15, Hazard.FireIce, false),                    // ice puts fire out
             16 => Archetypes.Stacked(16, Hazard.FireIce, Goal.Door, true),
             17 => Archetypes.OverTheGoal(17, water, Goal.Door, true),                  // lava burns the door

@@ -18,6 +18,24 @@ public sealed class LevelSpec
     public bool Puzzle { get; }
     public string? Note { get; }
 
+    /// <summary>The same level with some pins renamed and given another pull distance (levels whose
+    /// pins the game's own tests find by name).</summary>
+    public LevelSpec WithPins(params (string From, string To, float Pull)[] pins)
+    {
+        var root = Root.DeepClone().AsObject();
+        foreach (var (from, to, pull) in pins)
+        {
+            var pin = root["children"]!.AsArray().OfType<JsonObject>().First(c => (string?)c["name"] == from);
+            pin["name"] = to;
+            var stick = pin["children"]!.AsArray().OfType<JsonObject>().First(c => (string?)c["name"] == "Stick");
+            foreach (var c in stick["components"]!.AsArray().OfType<JsonObject>())
+                if (c["moveDis"] != null) c["moveDis"] = pull;
+        }
+        string Map(string tap) => pins.FirstOrDefault(p => p.From == tap).To ?? tap;
+        var solution = new Solution(Solution.Steps.Select(st => st with { Tap = Map(st.Tap) }).ToList());
+        return new LevelSpec(Number, Archetype, root, solution, Puzzle, Note);
+    }
+
     /// <summary>The file as written: notes first, then the tree, then the solution.</summary>
     public JsonObject ToFile()
     {

@@ -11,8 +11,9 @@ public sealed record SolutionStep(string Tap, float After = 0f)
 }
 
 /// <summary>The ordered moves that win a level, as stored under the key "solution" of the level file:
-/// <c>[ { "tap": "Pin1" }, { "tap": "Pin2", "after": 1.5 } ]</c>. An empty list means the level
-/// wins with no move (only allowed when the file says so).</summary>
+/// a list of control paths to tap (from the level root: "Pin1", "PinGate/Ring") and numbers of
+/// seconds to wait between them, <c>[ "Pin2", 2.5, "Pin1" ]</c>. An empty list means the level is
+/// won with no move.</summary>
 public sealed record Solution(IReadOnlyList<SolutionStep> Steps)
 {
     public static readonly JsonDocumentOptions ReadOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
@@ -34,22 +35,29 @@ public sealed record Solution(IReadOnlyList<SolutionStep> Steps)
             error = "key \"solution\": missing";
             return null;
         }
-        if (node is not JsonArray array) { error = "key \"solution\": expected a list of moves"; return null; }
+        if (node is not JsonArray array) { error = "key \"solution\": expected a list of control paths and seconds"; return null; }
+        return Parse(array, out error);
+    }
+
+    public static Solution? Parse(JsonArray array, out string? error)
+    {
+        error = null;
         var steps = new List<SolutionStep>();
+        float wait = 0;
         for (int i = 0; i < array.Count; i++)
         {
-            if (array[i] is not JsonObject move || move["tap"] is not JsonValue tap || !tap.TryGetValue<string>(out var path) || path.Length == 0)
+            if (array[i] is JsonValue v && v.TryGetValue<string>(out var path) && path.Length > 0)
             {
-                error = $"key \"solution[{i}]\": expected {{ \"tap\": \"path\", \"after\": seconds }}";
+                steps.Add(new SolutionStep(path, wait));
+                wait = 0;
+            }
+            else if (array[i] is JsonValue n && n.TryGetValue<double>(out var seconds) && seconds is >= 0 and <= 60)
+                wait += (float)seconds;
+            else
+            {
+                error = $"key \"solution[{i}]\": expected a control path or seconds between 0 and 60";
                 return null;
             }
-            float after = 0;
-            if (move["after"] is JsonValue a && (!a.TryGetValue(out after) || after < 0 || after > 60))
-            {
-                error = $"key \"solution[{i}].after\": expected seconds between 0 and 60";
-                return null;
-            }
-            steps.Add(new SolutionStep(path, after));
         }
         return new Solution(steps);
     }
@@ -59,9 +67,8 @@ public sealed record Solution(IReadOnlyList<SolutionStep> Steps)
         var array = new JsonArray();
         foreach (var s in Steps)
         {
-            var o = new JsonObject { ["tap"] = s.Tap };
-            if (s.After > 0) o["after"] = MathF.Round(s.After, 2);
-            array.Add(o);
+            if (s.After > 0) array.Add(MathF.Round(s.After, 2));
+            array.Add(s.Tap);
         }
         return array;
     }
