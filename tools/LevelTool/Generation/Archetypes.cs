@@ -8,6 +8,8 @@ public sealed record Hazard(string Name, string Harm, string Cure)
     public static readonly Hazard LavaWater = new("lava-water", "prefabs/level/lavaBall", "prefabs/level/waterBall");
     public static readonly Hazard FireIce = new("fire-ice", "prefabs/level/fireBall", "prefabs/level/iceBall");
     public static readonly Hazard LavaCold = new("lava-cold", "prefabs/level/lavaBall", "prefabs/level/coldBall");
+    /// <summary>Sparks: nothing cures them (which-pin only).</summary>
+    public static readonly Hazard Spark = new("spark", "prefabs/level/sparkBall", "");
 }
 
 /// <summary>Small changes of an archetype's layout that keep it playable: where the gate and the
@@ -171,6 +173,22 @@ public static partial class Archetypes
         b.Balls("Cure", hazard.Cure, -5.95f, 6.77f, 4 + v.Cols, 1 + v.Rows);
         b.Pin("Pin1", PinKind.Up, 0.2f + v.Gate, 3.6f, 6f).Span(-0.7f + v.Gate, 3.8f, 1.1f + v.Gate, 10f);
         return new LevelSpec(n, "stacked/" + hazard.Name, b.Root, Moves(("Pin3", 0.3f), ("Pin1", 2.6f)), puzzle: true);
+    }
+
+    /// <summary>Flame shield: a fire emitter on the wall looks along the hero's line, a pin shields
+    /// the hero from it, and a gate holds the hero back from the goal. Only the gate is to be pulled:
+    /// the shield's pin lets the emitter see the hero and fire.</summary>
+    public static LevelSpec FlameShield(int n, Goal goal, bool mirror, int skin = 1, Variation? v = null)
+    {
+        v ??= Variation.None;
+        var b = Room(n, mirror);
+        b.Span(-6, -1.5f, 6, 0);
+        b.Span(-6f, 0f, -5.2f, 0.9f);
+        b.Add(J.Obj("Emitter", b.X(-5.5f), 1.1f, Plane, "EMIT", "ALIVE").Euler(0, 0, mirror ? 90 : -90).Prefab("prefabs/actors/emitFire"));
+        b.Pin("Pin2", PinKind.Up, -4.3f + v.Hero / 2, 3.9f, 6f).Span(-5.2f + v.Hero / 2, 4.1f, -3.4f + v.Hero / 2, 8.5f);
+        b.Hero(-2.6f + v.Hero, 0).Goal(goal, 4.4f + v.Goal, 0, skin);
+        b.Pin("Pin1", PinKind.Up, 0.8f + v.Gate, 3.9f, 6f).Span(-0.1f + v.Gate, 4.1f, 1.7f + v.Gate, 8.5f);
+        return new LevelSpec(n, "flame-shield", b.Root, Moves(("Pin1", 0.3f)), puzzle: true);
     }
 
     /// <summary>Which pin: the hero waits behind a gate under a hopper of a harmful fluid. Only the

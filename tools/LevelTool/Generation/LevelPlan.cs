@@ -80,13 +80,13 @@ public static class LevelPlan
             18 => Archetypes.LedgeOverPool(18, water, true, goal: Goal.Skin, skin: skin),
             19 => Archetypes.LedgeOverPool(19, Hazard.FireIce, false),
             20 => Archetypes.PitInPath(20, water, false, decoy: true),                 // three pins
-            21 => Archetypes.DoorPin(21, 3.8f, -3.2f, Goal.Girl, pinUp: false),
+            21 => Archetypes.FlameShield(21, Goal.Door, false),                         // a flame thrower
             22 => Archetypes.WhichPin(22, Hazard.LavaCold, Goal.Door, true, true),    // cold liquid
             23 => Archetypes.Stacked(23, Hazard.LavaCold, Goal.Skin, true, skin),
             24 => Archetypes.PitInPath(24, Hazard.LavaCold, true),
             25 => Archetypes.OverTheGoal(25, Hazard.FireIce, Goal.Girl, true),
             26 => Archetypes.LedgeOverPool(26, Hazard.LavaCold, false, poolCols: 9),
-            27 => Archetypes.TwoGates(27, Goal.Door, true),
+            27 => Archetypes.WhichPin(27, Hazard.Spark, Goal.Door, true, true),        // sparks
             28 => Archetypes.PitInPath(28, Hazard.FireIce, true, decoy: true, goal: Goal.Skin, skin: skin),
             29 => Archetypes.Stacked(29, water, Goal.Girl, true),
             _ => Archetypes.LedgeOverPool(30, Hazard.FireIce, true, poolCols: 9, cureCols: 5),
@@ -108,18 +108,19 @@ public static class LevelPlan
             return rng.Next(5) < 2
                 ? Archetypes.TwoGates(n, skinLevel ? Goal.Skin : rng.Next(3) == 0 ? Goal.Girl : Goal.Door, mirror, skin, v)
                 : Archetypes.DoorPin(n, mirror ? 3.6f : -3.8f, mirror ? -3.4f : 3.6f, skinLevel ? Goal.Skin : Goal.Girl, rng.Next(2) == 0, skin: skin);
-        // Weights: which-pin, over-the-goal, stacked, ledge, fluid-in-path, fluid-in-path with a trap.
-        var weights = new[] { 3 - 2 * hard, skinLevel ? 0 : 2f, 2f, 2.5f, 2.5f, 0.5f + 3 * hard };
+        // Weights: which-pin, over-the-goal, stacked, ledge, fluid-in-path, fluid-in-path with a trap, flame shield.
+        var weights = new[] { 3 - 2 * hard, skinLevel ? 0 : 2f, 2f, 2.5f, 2.5f, 0.5f + 3 * hard, 1.2f };
         int pick = Pick(rng, weights);
         var goal = skinLevel ? Goal.Skin : Goal.Door;
         return pick switch
         {
-            0 => Archetypes.WhichPin(n, pair, skinLevel ? Goal.Skin : rng.Next(3) == 0 ? Goal.Girl : Goal.Door, mirror, rng.Next(2) == 0, skin, v),
+            0 => Archetypes.WhichPin(n, rng.Next(4) == 0 ? Hazard.Spark : pair, skinLevel ? Goal.Skin : rng.Next(3) == 0 ? Goal.Girl : Goal.Door, mirror, rng.Next(2) == 0, skin, v),
             1 => Archetypes.OverTheGoal(n, GoalBurners[rng.Next(GoalBurners.Length)], rng.Next(2) == 0 ? Goal.Girl : Goal.Door, mirror, cols: 4 + rng.Next(3), v: v),
             2 => Archetypes.Stacked(n, pair, skinLevel ? Goal.Skin : rng.Next(3) == 0 ? Goal.Girl : Goal.Door, mirror, skin, v),
             3 => Archetypes.LedgeOverPool(n, pair, mirror, poolCols: 9 + rng.Next(2), cureCols: 4 + rng.Next(2), goal: goal, skin: skin),
             4 => Archetypes.PitInPath(n, pair, mirror, pitCols: 4 + rng.Next(3), cureCols: 4 + rng.Next(2), goal: goal, skin: skin),
-            _ => Archetypes.PitInPath(n, pair, mirror, pitCols: 4 + rng.Next(3), cureCols: 4 + rng.Next(2), decoy: true, goal: goal, skin: skin),
+            5 => Archetypes.PitInPath(n, pair, mirror, pitCols: 4 + rng.Next(3), cureCols: 4 + rng.Next(2), decoy: true, goal: goal, skin: skin),
+            _ => Archetypes.FlameShield(n, skinLevel ? Goal.Skin : rng.Next(3) == 0 ? Goal.Girl : Goal.Door, mirror, skin, v),
         };
     }
 

@@ -15,6 +15,7 @@ public static class Prefabs
         yield return ("prefabs/level/fireBall", FluidBall("FireBall", "FIRE", "FireBall", "#ff3b1f", 0.7f, "#4a2a22", false));
         yield return ("prefabs/level/iceBall", FluidBall("IceBall", "ICE", "IceBall", "#bff0ff", 0.6f, "#7fa7b8", false));
         yield return ("prefabs/level/coldBall", FluidBall("ColdBall", "LQD", "ColdWater", "#7a5cff", 0.9f, "#6d6f8a", true));
+        yield return ("prefabs/level/sparkBall", SparkBall());
         yield return ("prefabs/level/girl", Girl());
         for (int i = 1; i <= SkinLooks.Length; i++) yield return ($"prefabs/level/skinCage{i}", SkinCage(i));
     }
@@ -126,6 +127,19 @@ public static class Prefabs
             .Add(Part("Knob", "sphere", "#f2c94c", 0.32f, 0, 0.09f, 0.05f, 0.6f),
                  Part("Panel", "box", "#7d4522", 0, 0.2f, 0.7f, 0.3f, 1.2f),
                  Part("Sign", "box", "#4cd964", 0, 0.62f, 0.5f, 0.12f, 1.3f));
+
+    /// <summary>A ball of electricity: it kills what it touches and nothing puts it out.</summary>
+    static JsonObject SparkBall()
+    {
+        var d = Kit.BallRadius * 2;
+        return J.Obj("SparkBall", tag: "ELECT", layer: "ALIVE").Scale(d)
+            .Mesh("sphere", "#ffcc00", emission: 0.45f, smooth: 0.8f)
+            .With("Rigidbody", ("mass", 0.2f), ("constraints", 8), ("drag", 0.2f))
+            .With("SphereCollider", ("radius", 0.5f))
+            .With("ElectManager")
+            .Add(J.Obj("Spark").With("ParticleEffect", ("loop", true), ("playOnAwake", true), ("rate", 6), ("count", 4), ("startColor", "#ffffa0"), ("endColor", "#66ccff00"),
+                ("size", 0.5f), ("endSize", 0.05f), ("speed", 1.5f), ("spread", 180), ("lifetime", 0.2f), ("gravity", 0), ("maxParticles", 8)));
+    }
 
     /// <summary>A fluid ball: the glowing fluid look as child 0, the solid look (shown once quenched)
     /// on the ball itself, a puff for the quench.</summary>
