@@ -431,6 +431,8 @@ def thaw_piece():
         {"type": "UnFreeze"},
         mr("cylinder", "#ff9a3a", smoothness=0.5, emission="#ff6a00", emissionStrength=0.4),
         {"type": "BoxCollider", "isTrigger": True, "center": [0, 8, 0], "size": [1, 16, 1]},
+        # kinematic, so a thaw piece carried by a mover wakes the frozen body it reaches
+        {"type": "Rigidbody", "isKinematic": True},
     ], scale=[0.6, 0.05, 0.6])
 
 def pool():
