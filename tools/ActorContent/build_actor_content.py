@@ -445,11 +445,12 @@ def pool():
 def swim_ring():
     return obj("YYQ", tag="RING", layer="ALIVE", comps=[
         {"type": "SwinRingManger"},
-        mr("ringY", "#ff5a4a", smoothness=0.5),
+        # faces the camera; put on, it turns to lie round the hero's waist
+        mr("ringZ", "#ff5a4a", smoothness=0.5),
         {"type": "SphereCollider", "radius": 0.3},
         {"type": "SphereCollider", "radius": 0.6, "isTrigger": True},
         {"type": "Rigidbody", "mass": 0.1, "constraints": "FreezeRotation, FreezePositionZ"},
-    ], scale=0.55, children=[mesh("Stripe", "ringY", "#ffffff", scale=[1.02, 1.1, 1.02])])
+    ], scale=0.55, children=[mesh("Stripe", "ringZ", "#ffffff", scale=[1.02, 1.02, 1.1])])
 
 def exit_door():
     return obj("Door", tag="DOOR", comps=[
