@@ -694,6 +694,14 @@ def content_levels():
         game_pin("PinGate", "MoveUp", -2.6, 2.9),
     ], chara=hero_at(-3.1, offset_y=1.1), door_x=2.6, note="Drop the swim ring in the hero's way before it sets off across the pool.",
        solution=["PinRing/Ring", 1.5, "PinGate/Ring"])
+    # two wolves of one class kill each other: drop one onto the other before the hero sets off
+    L["Lv046"] = game_level("Lv046", [
+        prefab_at("WolfA", "prefabs/actors/animals/smallPredator", 0.4, y=3.2, euler=(0, -90, 0)),
+        game_pin("PinWolf", "MoveRight", 1.5, 3.0, scale=0.35),
+        prefab_at("WolfB", "prefabs/actors/animals/smallPredator", 0.4, euler=(0, -90, 0)),
+        game_pin("PinGate", "MoveUp", -2.1, 2.9),
+    ], chara=hero_at(-2.9, offset_y=1.2), note="Two wolves of one kind finish each other: drop one onto the other, then let the hero out.",
+       solution=["PinWolf/Ring", 4.0, "PinGate/Ring"])
     L["Lv042"] = game_level("Lv042", [
         prefab_at("Wolf", "prefabs/actors/animals/smallPredator", 2.5, y=2.75, euler=(0, -90, 0)),
         game_pin("PinLedge", "MoveRight", 3.3, 2.55, scale=0.4),

@@ -60,6 +60,7 @@ public class ContentLevelTests
     [InlineData(43)]
     [InlineData(44)]
     [InlineData(45)]
+    [InlineData(46)]
     public void RecordedSolution_Wins(int level) => Assert.Equal(StateList.Pass, Play(level, Solution(level)));
 
     [Theory]
@@ -69,5 +70,6 @@ public class ContentLevelTests
     [InlineData(43, new object[] { "PinGate/Ring" })]
     [InlineData(44, new object[] { "PinFire/Ring", 2.0, "PinGate/Ring" })]
     [InlineData(45, new object[] { "PinGate/Ring" })]
+    [InlineData(46, new object[] { "PinGate/Ring" })]
     public void CarelessOrder_Loses(int level, object[] steps) => Assert.Equal(StateList.Over, Play(level, steps));
 }
