@@ -194,7 +194,7 @@ def trigger_level():
     """Scenery pieces on one floor: a tag trigger wired to the level-lost operation, a counting
     trigger, an automatic door, a bonus coin, a ball sink and the restart door."""
     return level("GoalTriggers", [
-        hero([-6.0, -2.9, 0]),
+        hero([-6.0, -2.75, 0]),
         wall("Floor", [0, -3.8, 0], [14, 0.4, 1.5]),
         obj("LoseZone", [-4.0, -2.9, 0], components=[
             {"type": "TriggerManager", "tag": "CHARA", "triggerDoDelay": 1, "isTriggerOnce": True, "isNotShow": True,
@@ -203,12 +203,12 @@ def trigger_level():
         ]),
         obj("Lost", [0, 8, 0], components=[{"type": "SetGameOver"}]),
         obj("CountZone", [-2.5, 2.0, 0], components=[
-            {"type": "TriggerManager", "tag": "BALL", "triggerDoDelay": 0.5, "isTriggerOnce": True,
+            {"type": "TriggerManager", "tag": "LAVA", "triggerDoDelay": 0.5, "isTriggerOnce": True,
              "triggerDo": [{"target": "../Counter", "method": "Translate", "args": [[1, 0, 0]]}]},
             {"type": "BoxCollider", "isTrigger": True, "size": [1.2, 0.6, 1]},
         ]),
         obj("Counter", [0, 9, 0]),
-        ball("Drop", [-2.5, 4.0, 0]),
+        ball("Drop", [-2.5, 4.0, 0], tag="LAVA", material=LAVA),
         pin("DropPin", [-2.5, 3.4, 0], 1.2),
         obj("SinkBall", [4.0, 4.0, 0], children=[ball("Ball", [0, 0, 0])]),
         obj("Sink", [4.0, 1.0, 0], components=[{"type": "HideItems"}, {"type": "BoxCollider", "isTrigger": True, "size": [1.5, 0.6, 1]}]),
