@@ -33,8 +33,8 @@ LATIN_RANGES = [
 ]
 THAI_RANGES = [(0x0E01, 0x0E5B)]
 CJK_ALWAYS = [
-    (0x3000, 0x303F), (0x3041, 0x309F), (0x30A0, 0x30FF),   # CJK punctuation, hiragana, katakana
-    (0xFF01, 0xFF5E), (0x3131, 0x318E),                     # fullwidth forms, Hangul jamo
+    (0x3000, 0x3030), (0x3033, 0x303F), (0x3041, 0x309F), (0x30A0, 0x30FF),   # CJK punctuation, hiragana, katakana
+    (0xFF01, 0xFF5E), (0x3131, 0x318E), (0x2713, 0x2714),                     # fullwidth forms, Hangul jamo
     (0x2605, 0x2606),                                       # ★ ☆
 ]
 

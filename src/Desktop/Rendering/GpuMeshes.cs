@@ -10,6 +10,14 @@ sealed unsafe class GpuMeshes : IDisposable
     readonly Dictionary<Engine.Mesh, (Mesh Gpu, int Version)> _meshes = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<string, Mesh> _builtins = new();
 
+    /// <summary>A finer sphere for balls that fill much of the screen (few of them; the many small
+    /// balls keep the light one, which sets the frame rate).</summary>
+    public Mesh DetailedSphere()
+    {
+        if (!_builtins.TryGetValue("sphere/hi", out var m)) _builtins["sphere/hi"] = m = Upload(Shapes.Sphere(16, 24));
+        return m;
+    }
+
     /// <summary>The uploaded mesh of an engine mesh. Built-in kinds with the same shape share one upload.</summary>
     public Mesh Get(Engine.Mesh mesh)
     {

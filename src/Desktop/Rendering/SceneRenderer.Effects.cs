@@ -119,7 +119,7 @@ sealed unsafe partial class SceneRenderer
             if (label.faceCamera) { right = camRight * scale.X; up = camUp * scale.Y; }
             else { right = Space.ToRl(t.Right) * scale.X; up = Space.ToRl(t.Up) * scale.Y; }
             // The layout is in pixels of the atlas size; one line is fontSize world units.
-            var layout = TextLayout.Build(_font, label.text, GameFont.AtlasSize);
+            var layout = TextLayout.Build(_font, label.text, _font.EmAtlas);
             float k = label.fontSize / layout.LineHeight;
             float align = label.alignment switch { TextAnchor3D.Left => 0, TextAnchor3D.Right => 1, _ => 0.5f };
             var origin = Space.ToRl(t.Position) - right * (layout.Width * align * k) + up * (layout.Height * 0.5f * k);
@@ -130,7 +130,7 @@ sealed unsafe partial class SceneRenderer
                 for (int i = 0; i < 8; i++)
                 {
                     var a = i * MathF.PI / 4;
-                    var off = (right * MathF.Cos(a) + up * MathF.Sin(a)) * (GameFont.AtlasSize * 0.05f * k);
+                    var off = (right * MathF.Cos(a) + up * MathF.Sin(a)) * (GameFont.AtlasSize * 0.03f * k);
                     DrawGlyphQuads(layout, origin + off - toEye, right * k, up * k, o, align);
                 }
             }
@@ -151,7 +151,7 @@ sealed unsafe partial class SceneRenderer
             var rec = _font.Rect(g.Index);
             if (rec.Width <= 0) continue;
             float x = g.X + layout.LineOffset(g.Line, layout.Width, align) + info.OffsetX - pad;
-            float y = g.Y + info.OffsetY - pad;
+            float y = g.Y + info.OffsetY - _font.AscentAtlas - pad;
             float w = rec.Width + 2 * pad, h = rec.Height + 2 * pad;
             float u0 = (rec.X - pad) / tex.Width, v0 = (rec.Y - pad) / tex.Height, u1 = u0 + w / tex.Width, v1 = v0 + h / tex.Height;
             var p = origin + right * x - up * y;

@@ -127,6 +127,7 @@ sealed unsafe partial class SceneRenderer : IDisposable
             var m = r.sharedMaterial;
             if (m.transparent || m.color.A < 0.999f) { _transparent.Add((r, 0)); continue; }
             var model = Space.ToRl(r.Transform.LocalToWorld);
+            if (IsLargeSphere(r)) { DrawOne(r.mesh!, m, model, detailed: true); continue; }
             if (m.texture == null)
             {
                 var key = (r.mesh!, m.color, m.emission, m.emissionStrength, m.smoothness);
@@ -156,14 +157,22 @@ sealed unsafe partial class SceneRenderer : IDisposable
 
     static Texture2D DefaultTexture => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
-    void DrawOne(Engine.Mesh mesh, Engine.Material m, Matrix4x4 model) =>
-        DrawPlain(mesh, m.color, _textures.Get(m.texture), m.emission, m.emissionStrength, m.smoothness, model);
+    /// <summary>Spheres wider than 0.7 world units get the finer mesh.</summary>
+    static bool IsLargeSphere(MeshRenderer r)
+    {
+        if (r.mesh!.Kind != Engine.MeshKind.Sphere) return false;
+        var s = r.Transform.LossyScale;
+        return MathF.Max(s.X, MathF.Max(s.Y, s.Z)) > 0.7f;
+    }
 
-    void DrawPlain(Engine.Mesh mesh, Engine.Color color, Texture2D? texture, Engine.Color emission, float strength, float smooth, Matrix4x4 model)
+    void DrawOne(Engine.Mesh mesh, Engine.Material m, Matrix4x4 model, bool detailed = false) =>
+        DrawPlain(mesh, m.color, _textures.Get(m.texture), m.emission, m.emissionStrength, m.smoothness, model, detailed);
+
+    void DrawPlain(Engine.Mesh mesh, Engine.Color color, Texture2D? texture, Engine.Color emission, float strength, float smooth, Matrix4x4 model, bool detailed = false)
     {
         _lit.SetSurface(false, Space.Rgb(emission) * strength, smooth);
         LitShader.SetMap(ref _lit.PlainMaterial, Space.ToRl(color), texture ?? DefaultTexture);
-        Raylib.DrawMesh(_meshes.Get(mesh), _lit.PlainMaterial, model);
+        Raylib.DrawMesh(detailed ? _meshes.DetailedSphere() : _meshes.Get(mesh), _lit.PlainMaterial, model);
         DrawCalls++;
     }
 
@@ -175,7 +184,7 @@ sealed unsafe partial class SceneRenderer : IDisposable
         _transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        foreach (var (r, _) in _transparent) DrawOne(r.mesh!, r.sharedMaterial, Space.ToRl(r.Transform.LocalToWorld));
+        foreach (var (r, _) in _transparent) DrawOne(r.mesh!, r.sharedMaterial, Space.ToRl(r.Transform.LocalToWorld), IsLargeSphere(r));
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
     }

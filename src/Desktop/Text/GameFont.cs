@@ -11,6 +11,12 @@ sealed unsafe class GameFont : IDisposable
     public const int AtlasSize = 64;
 
     public Font Font { get; }
+
+    /// <summary>Pixels of one em in the atlas (raylib maps ascender − descender to the atlas size).</summary>
+    public float EmAtlas { get; private set; } = AtlasSize * 0.75f;
+
+    /// <summary>Pixels from the top of a glyph's line box to its baseline, in the atlas.</summary>
+    public float AscentAtlas { get; private set; } = AtlasSize * 0.8f;
     public bool Loaded { get; }
     readonly Dictionary<int, int> _index = new();
 
@@ -24,6 +30,9 @@ sealed unsafe class GameFont : IDisposable
         }
         var bytes = File.ReadAllBytes(path);
         var cps = TrueTypeCmap.Codepoints(bytes);
+        var (upem, asc, desc) = TrueTypeCmap.Metrics(bytes);
+        EmAtlas = AtlasSize * upem / (float)(asc - desc);
+        AscentAtlas = AtlasSize * asc / (float)(asc - desc);
         Font = Raylib.LoadFontFromMemory(".ttf", bytes, AtlasSize, cps, cps.Length);
         if (Font.GlyphCount <= 0 || Font.Texture.Id == 0)
         {

@@ -12,7 +12,7 @@ sealed class TextDrawer
     public TextDrawer(GameFont font) { _font = font; }
     public GameFont Font => _font;
 
-    public TextLayout Layout(string text, float size, float wrapWidth = 0, float lineSpacing = 1.15f) =>
+    public TextLayout Layout(string text, float size, float wrapWidth = 0, float lineSpacing = 1f) =>
         TextLayout.Build(_font, text, size, wrapWidth, lineSpacing);
 
     /// <summary>Draws text with its top-left corner at <paramref name="topLeft"/>.</summary>
@@ -48,13 +48,13 @@ sealed class TextDrawer
         float pad = _font.Font.GlyphPadding;
         foreach (var g in layout.Glyphs)
         {
-            float scale = g.Size / GameFont.AtlasSize;
+            float scale = g.Size / _font.EmAtlas;
             var info = _font.Glyph(g.Index);
             var rec = _font.Rect(g.Index);
             if (rec.Width <= 0) continue;
             var c = !forceColor && g.Color is { } gc ? Space.Fade(Space.ToRl(gc), color.A / 255f) : color;
             float x = topLeft.X + g.X + layout.LineOffset(g.Line, boxWidth, align) + (info.OffsetX - pad) * scale;
-            float y = topLeft.Y + g.Y + (info.OffsetY - pad) * scale;
+            float y = topLeft.Y + g.Y + (info.OffsetY - _font.AscentAtlas - pad) * scale;
             var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
             Raylib.DrawTexturePro(tex, src, new Rectangle(x, y, src.Width * scale, src.Height * scale), Vector2.Zero, 0, c);
         }

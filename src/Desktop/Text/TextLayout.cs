@@ -2,15 +2,16 @@ using System.Numerics;
 
 namespace Pinworks.Desktop;
 
-/// <summary>One glyph placed by <see cref="TextLayout"/>: its atlas slot and its pen position in
-/// pixels at the requested size (x from the line's left, y from the text's top).</summary>
+/// <summary>One glyph placed by <see cref="TextLayout"/>: its atlas slot, its pen position in pixels
+/// (x from the line's left, y = the baseline from the text's top) and its size (em, pixels).</summary>
 readonly record struct PlacedGlyph(int Index, float X, float Y, int Line, Engine.Color? Color, float Size);
 
 /// <summary>Lays text out with the font's own advance widths, so combining marks (Thai, Vietnamese
 /// input) sit on their base letter instead of opening gaps, and fixes the Thai mark stacks that
 /// need shaping: a tone mark over an upper vowel (or before sara am) is lifted, and marks over the
 /// tall consonants ป ฝ ฟ ฬ move left of the ascender. Wraps at spaces, and anywhere between CJK
-/// characters, when a width is given.</summary>
+/// characters, when a width is given. Sizes are em sizes (as font sizes are everywhere); a line is
+/// 1.2 em times the line spacing.</summary>
 sealed class TextLayout
 {
     public readonly List<PlacedGlyph> Glyphs = new();
@@ -20,15 +21,15 @@ sealed class TextLayout
     public float Width => LineWidths.Count == 0 ? 0 : LineWidths.Max();
     public float Height => LineWidths.Count * LineHeight;
 
-    TextLayout(float size, float lineSpacing) { Size = size; LineHeight = size * lineSpacing; }
+    TextLayout(float size, float lineSpacing) { Size = size; LineHeight = size * 1.2f * lineSpacing; }
 
     /// <summary>One piece of styled text to lay out.</summary>
     public readonly record struct Run(string Text, float Size, Engine.Color? Color);
 
-    public static TextLayout Build(GameFont font, string text, float size, float wrapWidth = 0, float lineSpacing = 1.15f) =>
+    public static TextLayout Build(GameFont font, string text, float size, float wrapWidth = 0, float lineSpacing = 1f) =>
         Build(font, new[] { new Run(text, size, null) }, size, wrapWidth, lineSpacing);
 
-    public static TextLayout Build(GameFont font, IReadOnlyList<Run> runs, float size, float wrapWidth = 0, float lineSpacing = 1.15f)
+    public static TextLayout Build(GameFont font, IReadOnlyList<Run> runs, float size, float wrapWidth = 0, float lineSpacing = 1f)
     {
         var layout = new TextLayout(MathF.Max(runs.Count == 0 ? size : runs.Max(r => r.Size), 1), lineSpacing);
         float pen = 0, lineTop = 0;
@@ -49,7 +50,7 @@ sealed class TextLayout
 
         foreach (var run in runs)
         {
-            float scale = run.Size / GameFont.AtlasSize;
+            float scale = run.Size / font.EmAtlas;
             var cps = Codepoints(run.Text);
             for (int k = 0; k < cps.Count; k++)
             {
@@ -62,7 +63,7 @@ sealed class TextLayout
                 var g = font.Glyph(idx);
                 float advance = g.AdvanceX * scale;
                 bool isMark = g.AdvanceX == 0 && cp > 0x7F;
-                float x = pen, y = lineTop + (layout.LineHeight - run.Size) * 0.5f + (layout.Size - run.Size) * 0.0f;
+                float x = pen, y = Baseline(lineTop, layout.LineHeight, run.Size);
                 if (isMark)
                 {
                     if (IsTall(baseCp) && IsThaiAbove(cp)) x -= run.Size * 0.16f;
@@ -82,7 +83,7 @@ sealed class TextLayout
                         if (lastBreakGlyph >= lineStart && !IsBreakAnywhere(cp)) Rewrap(layout, ref pen, lastBreakGlyph, lastBreakPen, ref line, ref lineTop, ref lineStart);
                         else NewLine();
                         x = pen;
-                        y = lineTop + (layout.LineHeight - run.Size) * 0.5f;
+                        y = Baseline(lineTop, layout.LineHeight, run.Size);
                         lastBreakGlyph = -1;
                     }
                 }
@@ -108,6 +109,9 @@ sealed class TextLayout
         foreach (var g in moved) layout.Glyphs.Add(g with { X = g.X - shift, Y = g.Y + layout.LineHeight, Line = line });
         pen -= shift;
     }
+
+    /// <summary>The baseline that centres capitals (about 0.72 em tall) on the line.</summary>
+    static float Baseline(float lineTop, float lineHeight, float size) => lineTop + lineHeight * 0.5f + size * 0.36f;
 
     static List<int> Codepoints(string s)
     {

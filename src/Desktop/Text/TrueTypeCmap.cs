@@ -6,6 +6,27 @@ namespace Pinworks.Desktop;
 /// atlas holds exactly the glyphs the font has.</summary>
 static class TrueTypeCmap
 {
+    /// <summary>Units per em and the line's ascender and descender (descender negative), from 'head' and 'hhea'.</summary>
+    public static (int UnitsPerEm, int Ascender, int Descender) Metrics(byte[] font)
+    {
+        int head = Table(font, "head"), hhea = Table(font, "hhea");
+        if (head < 0 || hhea < 0) return (1000, 800, -200);
+        return (BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(head + 18)),
+                BinaryPrimitives.ReadInt16BigEndian(font.AsSpan(hhea + 4)),
+                BinaryPrimitives.ReadInt16BigEndian(font.AsSpan(hhea + 6)));
+    }
+
+    static int Table(byte[] font, string tag)
+    {
+        int numTables = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(4));
+        for (int i = 0; i < numTables; i++)
+        {
+            var rec = font.AsSpan(12 + i * 16);
+            if (rec[0] == tag[0] && rec[1] == tag[1] && rec[2] == tag[2] && rec[3] == tag[3]) return (int)BinaryPrimitives.ReadUInt32BigEndian(rec[8..]);
+        }
+        return -1;
+    }
+
     public static int[] Codepoints(byte[] font)
     {
         var set = new SortedSet<int>();

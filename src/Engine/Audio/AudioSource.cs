@@ -29,6 +29,9 @@ public class AudioSource : Behaviour
 
     internal float EffectiveVolume => mute ? 0 : _volume;
 
+    /// <summary>The volume a backend should play at (0 when muted).</summary>
+    public float EffectiveVolumeForOutput() => EffectiveVolume;
+
     /// <summary>True from Play until the clip ends (never for a loop) or Stop; false while paused.</summary>
     public bool isPlaying => _playing && !_paused;
     public bool isPaused => _playing && _paused;

@@ -65,17 +65,19 @@ public sealed partial class Mesh
                     return Bounds.FromMinMax(min, max);
                 case MeshKind.Cylinder:
                 case MeshKind.Capsule:
-                    return Bounds.FromExtents(Vector3.Zero, AlongAxis(new Vector3(0.5f, 1f, 0.5f)));
+                    return Centered(AlongAxis(new Vector3(0.5f, 1f, 0.5f)));
                 case MeshKind.Ring:
                     var half = Shape * 0.5f;
-                    return Bounds.FromExtents(Vector3.Zero, AlongAxis(new Vector3(0.5f, half, 0.5f)));
+                    return Centered(AlongAxis(new Vector3(0.5f, half, 0.5f)));
                 case MeshKind.Quad:
-                    return Bounds.FromExtents(Vector3.Zero, new Vector3(0.5f, 0.5f, 0));
+                    return Centered(new Vector3(0.5f, 0.5f, 0));
                 default:
-                    return Bounds.FromExtents(Vector3.Zero, new Vector3(0.5f));
+                    return Centered(new Vector3(0.5f));
             }
         }
     }
+
+    static Bounds Centered(Vector3 extents) => new(Vector3.Zero, extents * 2);
 
     /// <summary>Maps a size given for the Y axis onto this mesh's axis.</summary>
     Vector3 AlongAxis(Vector3 ySize) => Axis switch

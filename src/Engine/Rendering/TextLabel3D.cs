@@ -16,5 +16,5 @@ public class TextLabel3D : Behaviour
     public TextAnchor3D alignment = TextAnchor3D.Center;
     public bool faceCamera = true;
     /// <summary>A dark edge around the letters so they read over any background.</summary>
-    public Color outline = new(0, 0, 0, 0.55f);
+    public Color outline = new(0.1f, 0.12f, 0.2f, 0.45f);
 }

@@ -1,0 +1,188 @@
+using System.Diagnostics;
+using System.Numerics;
+using Pinworks.Engine;
+using Raylib_cs;
+
+namespace Pinworks.Desktop;
+
+/// <summary>Runs the game in a raylib window: each frame reads the mouse and keys, lets the overlay
+/// take the pointer first, ticks the engine, then draws the scene, the widgets and the overlay.
+/// With <see cref="DesktopOptions.Headless"/> no window is opened and frames run at a fixed 1/60 s.
+/// Main thread; one host per process.</summary>
+public sealed partial class DesktopHost : IDisposable
+{
+    readonly DesktopOptions _options;
+    readonly string _contentRoot;
+    bool _windowOpen;
+    GameFont? _font;
+    TextDrawer? _text;
+    TextureCache? _textures;
+    SceneRenderer? _renderer;
+    RaylibAudioOutput? _audio;
+    string? _captureRequest;
+
+    public DesktopHost(DesktopOptions options, string contentRoot)
+    {
+        _options = options;
+        _contentRoot = contentRoot;
+        Overlay = new DesktopOverlayHost();
+        Engine.Overlay.Host = Overlay;
+    }
+
+    public DesktopOverlayHost Overlay { get; }
+
+    /// <summary>Frames run so far.</summary>
+    public int FrameCount { get; private set; }
+
+    readonly List<double> _frameTimes = new();
+
+    /// <summary>Wall time of each windowed frame in seconds (input, tick, draw and present), for benchmarks.</summary>
+    public IReadOnlyList<double> FrameTimes => _frameTimes;
+
+    /// <summary>Draw calls of the last frame's scene (instanced groups count once).</summary>
+    public int LastDrawCalls => _renderer?.DrawCalls ?? 0;
+
+    /// <summary>Runs frames until the window closes, the game quits, or the frame limit is reached. Returns the exit code.</summary>
+    public int Run(GameLoop loop)
+    {
+        if (_options.Headless) return RunHeadless(loop);
+        OpenWindow();
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        while (!Raylib.WindowShouldClose() && !Application.IsQuitRequested)
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            var dt = (float)Math.Clamp(now - last, 1e-4, 0.25);
+            last = now;
+            Frame(loop, dt);
+            if (_frameTimes.Count < 100_000) _frameTimes.Add(clock.Elapsed.TotalSeconds - now);
+            if (_options.Frames > 0 && FrameCount >= _options.Frames) break;
+        }
+        if (_options.ScreenshotPath != null && _options.Frames <= 0) Log.Info("screenshot skipped: the window closed before a last frame was drawn");
+        Log.Info($"window closed after {FrameCount} frames");
+        return 0;
+    }
+
+    int RunHeadless(GameLoop loop)
+    {
+        Screen.Width = _options.Width;
+        Screen.Height = _options.Height;
+        Log.Info($"headless: {(_options.Frames > 0 ? _options.Frames + " frames" : "until quit")} at a fixed 1/60 s");
+        Overlay.AutoAnswer = true;
+        while (!Application.IsQuitRequested && (_options.Frames <= 0 || FrameCount < _options.Frames))
+        {
+            Overlay.Update(1f / 60f, new Vector2(-1, -1), false, false, _options.Width, _options.Height);
+            FeedHeadlessInput();
+            loop.Tick(1f / 60f);
+            FrameCount++;
+        }
+        if (_options.ScreenshotPath != null) Log.Info($"screenshot {_options.ScreenshotPath} skipped: no window (headless)");
+        return 0;
+    }
+
+    void OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (_options.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        _windowOpen = true;
+        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        ApplyTargetFps();
+        _font = new GameFont(Path.Combine(_contentRoot, "fonts", "pinworks.ttf"));
+        _text = new TextDrawer(_font);
+        _textures = new TextureCache(_contentRoot);
+        _renderer = new SceneRenderer(_textures, _font);
+        _audio = RaylibAudioOutput.TryOpen();
+        AudioSource.Output = _audio;
+        ScreenCapture.Capturer = path => _captureRequest = path;
+        Log.Info($"window {_options.Width}×{_options.Height} open (target {(_appliedFps > 0 ? _appliedFps + " fps" : "uncapped")}{(_options.Msaa ? ", 4× MSAA" : "")})");
+    }
+
+    int _appliedFps = -1;
+
+    void ApplyTargetFps()
+    {
+        var fps = _options.TargetFps <= 0 ? 0 : Time.TargetFrameRate > 0 ? Time.TargetFrameRate : _options.TargetFps;
+        if (fps == _appliedFps) return;
+        Raylib.SetTargetFPS(fps);
+        _appliedFps = fps;
+    }
+
+    void Frame(GameLoop loop, float dt)
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        Screen.Width = w; Screen.Height = h;
+        Application.ReportPause(Raylib.IsWindowMinimized());
+        Application.ReportFocus(Raylib.IsWindowFocused());
+        ApplyTargetFps();
+
+        var mouse = Raylib.GetMousePosition();
+        bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left), released = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        bool overlayTook = Overlay.Update(dt, mouse, pressed, released, w, h) || Overlay.IsBlocking;
+        FeedInput(mouse, overlayTook, h);
+
+        loop.Tick(dt);
+        _audio?.Pump();
+
+        Guarded("scene", () => _renderer!.PrepareFrame());
+        Raylib.BeginDrawing();
+        Guarded("scene", () => _renderer!.DrawWindow(w, h));
+        Guarded("widgets", () => DrawWidgets(w, h));
+        Guarded("overlay", () => Overlay.Draw(_text!, w, h, mouse));
+        FrameCount++;
+        bool last = _options.Frames > 0 && FrameCount >= _options.Frames;
+        if (last && _options.ScreenshotPath != null) Capture(_options.ScreenshotPath);
+        if (_captureRequest != null) { Capture(_captureRequest); _captureRequest = null; }
+        Raylib.EndDrawing();
+    }
+
+    readonly HashSet<string> _drawFailures = new();
+
+    /// <summary>A drawing fault must not end the game: it is logged once per kind and the frame goes on.</summary>
+    void Guarded(string what, Action draw)
+    {
+        try { draw(); }
+        catch (Exception e)
+        {
+            if (Rlgl.GetActiveFramebuffer() != 0) Raylib.EndTextureMode();
+            if (_drawFailures.Add(what + e.GetType().Name + e.Message)) Log.Error($"drawing the {what} failed: {e}");
+        }
+    }
+
+    /// <summary>Writes what has been drawn this frame to a PNG file (the folder is created).</summary>
+    void Capture(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var img = Raylib.LoadImageFromScreen();
+        bool ok = Raylib.ExportImage(img, full);
+        Raylib.UnloadImage(img);
+        if (ok) Log.Info($"screenshot {full} ({img.Width}×{img.Height})");
+        else Log.Error($"screenshot {full} could not be written");
+    }
+
+    partial void FeedInput(Vector2 mouseTopLeft, bool overlayTookPointer, int height);
+    partial void FeedHeadlessInput();
+    partial void DrawWidgets(int width, int height);
+
+    /// <summary>Text drawing for other backends parts (widgets); null before the window opens.</summary>
+    internal TextDrawer? Text => _text;
+
+    public void Dispose()
+    {
+        if (!_windowOpen) return;
+        AudioSource.Output = null;
+        ScreenCapture.Capturer = null;
+        _audio?.Dispose();
+        _renderer?.Dispose();
+        _textures?.Dispose();
+        _font?.Dispose();
+        Raylib.CloseWindow();
+        _windowOpen = false;
+    }
+}
