@@ -119,7 +119,8 @@ def box(pos, width=3.0, height=2.2):
     ])
 
 
-def funnel(y, ball_cols=5, ball_rows=4, pin_name="Pin"):
+def funnel(y, pin_name="Pin"):
+    """A hopper standing on the pin: pulling it lets every ball drop at once."""
     return [
         wall("FunnelL", [-1.9, y + 1.3, 0], [0.3, 3.2, 1]),
         wall("FunnelR", [1.9, y + 1.3, 0], [0.3, 3.2, 1]),
