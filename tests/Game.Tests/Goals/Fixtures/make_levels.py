@@ -144,7 +144,7 @@ def bottle_level():
     """Twenty balls over a glass bottle (settle-checked); caught balls over 10 win."""
     balls = ball_grid(5, 4, -1.15, 5.3)
     return level("GoalBottle", [
-        hero([-5.5, -9.2, 0]),
+        hero([-5.5, -8.85, 0]),
         *funnel(5.0),
         obj("BallTemplate", [0, 0, 0], children=[obj("Balls", [0, 0, 0], children=balls)]),
         obj("BallRoot", [0, 0, 0]),
@@ -159,7 +159,7 @@ def box_level():
     """Twenty balls over a box; the checker's floor zone loses when more than half fall past."""
     balls = ball_grid(5, 4, -1.15, 5.3)
     return level("GoalBox", [
-        hero([-5.5, -9.2, 0]),
+        hero([-5.5, -8.85, 0]),
         *funnel(5.0),
         obj("Balls", [0, 0, 0], children=balls),
         box([0, -3.0, 0]),
@@ -180,7 +180,7 @@ def gem_level():
                  for i in range(6)]
         return obj(name, [0, 0, 0], children=balls)
     return level("GoalGem", [
-        hero([-5.0, -2.9, 0]),
+        hero([-5.0, -2.75, 0]),
         obj("Gems", [0, 0, 0], children=[gem("GemA", [-1.0, -2.9, 0]), gem("GemB", [2.0, -2.9, 0])]),
         wall("Shelf", [0, -3.8, 0], [12, 0.4, 1.5]),
         lava_pot("LavaA", -1.0), lava_pot("LavaB", 2.0),
