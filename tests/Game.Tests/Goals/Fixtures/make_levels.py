@@ -215,7 +215,7 @@ def trigger_level():
         obj("Sink", [4.0, 1.0, 0], components=[{"type": "HideItems"}, {"type": "BoxCollider", "isTrigger": True, "size": [1.5, 0.6, 1]}]),
         pin("SinkPin", [4.0, 3.4, 0], 1.2),
         obj("Bonus", [-1.0, -2.6, 0], components=[{"type": "CoinBonus"}, {"type": "SphereCollider", "isTrigger": True, "radius": 0.5}],
-            children=[obj("Coin", [0, 0, 0], scale=[0.8, 0.8, 0.8],
+            children=[obj("Coin", [0, 0, 0], scale=[0.8, 0.8, 0.07],
                           components=[renderer("cylinderZ", GOLD)])]),
         obj("DoorSet", [1.5, -2.6, 0], children=[
             obj("Sensor", [-0.7, 0, 0], components=[{"type": "AutoDoor",
