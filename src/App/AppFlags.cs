@@ -24,7 +24,8 @@ public sealed record AppFlags
     public const string Usage = """
         usage: Pinworks.App [flags]
           --data-dir DIR     store, logs and analytics go here (default: the user's data folder)
-          --scene PATH       open this scene asset (under content/, without .json)
+          --scene PATH       open this scene asset (under content/, without .json) instead of
+                             the game scene; "showcase" opens the engine showcase
           --level N          make level N current before the game starts
           --frames N         quit after N frames
           --screenshot PATH  write the last frame as PNG (with --frames)

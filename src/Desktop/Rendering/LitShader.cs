@@ -76,9 +76,9 @@ sealed unsafe class LitShader : IDisposable
             float wrap = clamp((dot(n, l) + 0.4) / 1.4, 0.0, 1.0);
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             vec3 h = normalize(l + v);
-            float spec = pow(max(dot(n, h), 0.0), mix(6.0, 80.0, smoothness)) * smoothness * 0.55;
+            float specular = pow(max(dot(n, h), 0.0), mix(6.0, 80.0, smoothness)) * smoothness * 0.55;
             float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.12;
-            vec3 color = base.rgb * (ambient + lightColor * wrap * 0.75) + lightColor * spec + vec3(rim) + emission;
+            vec3 color = base.rgb * (ambient + lightColor * wrap * 0.75) + lightColor * specular + vec3(rim) + emission;
             finalColor = vec4(color, base.a);
         }
         """;

@@ -161,7 +161,17 @@ public sealed partial class Scene
         {
             AddRootRaw(s);
             foreach (var b in s.GetComponentsInChildren<Behaviour>(true))
-                if (b.Live) { _live.Add(b); _liveDirty = true; }
+            {
+                if (!b.Live) continue;
+                _live.Add(b);
+                _liveDirty = true;
+                // A survivor that woke in the old scene but never started still owes its Start.
+                if (!b.Started)
+                {
+                    b.StartQueued = true;
+                    _startQueue.Add(b);
+                }
+            }
             OnAdopted(s);
         }
     }

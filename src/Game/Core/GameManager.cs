@@ -8,6 +8,13 @@ namespace Pinworks.Game.Core;
 /// delay. Holds the shared materials and templates hazards use. Main thread.</summary>
 public partial class GameManager : SceneSingleton<GameManager>
 {
+    /// <summary>Win celebration effect.</summary>
+    public ParticleEffect? firework;
+    /// <summary>Material put on a character frozen by ice or cold water.</summary>
+    public Material? iceMat;
+    /// <summary>Material put on a character burnt by fire or lava.</summary>
+    public Material? burnMat;
+    /// <summary>Template of a broken door, copied in a smashed door's place.</summary>
     public Transform? breakDoor;
     /// <summary>Skin index of the caged character freed in this level (above 100: special skins).</summary>
     public int skinInLevel;
@@ -16,8 +23,10 @@ public partial class GameManager : SceneSingleton<GameManager>
     public int rewardVideoType;
     /// <summary>True while the player's controls may act; menus that cover the level clear it.</summary>
     public bool isPinEnable = true;
+    /// <summary>Explosion effect template copied by bombs.</summary>
+    public ParticleEffect? bombfire;
     /// <summary>The character now standing in the level (its own or a skin copy).</summary>
-    public SceneObject? currentChara;
+    [RuntimeOnly] public SceneObject? currentChara;
 
     public const float PassDelay = 2f;
     public const float OverDelay = 1.5f;
@@ -77,6 +86,12 @@ public partial class GameManager : SceneSingleton<GameManager>
             um.showMainPanel(false);
             um.showOverPanel(true);
         });
+    }
+
+    public void playFirework()
+    {
+        if (firework != null) firework.Play();
+        else Log.Warn("GameManager: no firework effect is set");
     }
 
     /// <summary>Loads the game's only scene afresh at the end of this frame; statics survive.</summary>

@@ -7,8 +7,8 @@ namespace Pinworks.Game.Core;
 /// starts and hands it to the bottle checker. Main thread.</summary>
 public class LevelInitialize : Behaviour
 {
-    [SerializeField] Transform? child = null;
-    [SerializeField] Transform? father = null;
+    [SerializeField] internal Transform? child = null;
+    [SerializeField] internal Transform? father = null;
 
     protected override void Start()
     {

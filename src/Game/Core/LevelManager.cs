@@ -15,6 +15,9 @@ public partial class LevelManager : SceneSingleton<LevelManager>
     public SceneObject? smallFire;
     /// <summary>Character skin templates: skin n (n ≥ 1) is entry n − 1.</summary>
     public List<SceneObject> skins = new();
+    /// <summary>Head-ring and shaft mesh of each pin skin, by pin index.</summary>
+    public List<Mesh> circleMeshes = new();
+    public List<Mesh> stickMeshes = new();
     /// <summary>Ring parts and shafts of every pin of the running level, registered by the pins.</summary>
     [RuntimeOnly] public List<Transform> circleList = new();
     [RuntimeOnly] public List<Transform> stickList = new();

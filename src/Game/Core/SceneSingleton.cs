@@ -31,7 +31,4 @@ public abstract class SceneSingleton<T> : Behaviour where T : SceneSingleton<T>
             return instance!;
         }
     }
-
-    /// <summary>True when the scene already has its instance (does not create one).</summary>
-    public static bool HasInstance => instance != null || FindObjectOfType<T>(includeInactive: true) != null;
 }

@@ -63,11 +63,11 @@ public sealed partial class SimulatedAdSdk
             var request = new OverlayRequest(OverlayKind.Dialog, "Your privacy",
                 "We and our ad partners use your device data to show ads that fit you and to measure them. " +
                 "You can change your choice at any time in Settings.",
-                Buttons: ["Agree", "Decline"]);
+                Buttons: ["Decline", "Agree"]);
             host.Show(request, button =>
             {
-                lock (_gate) _consentGiven = button == 0;
-                Note($"consent answered: {(button == 0 ? "agree" : "decline")}");
+                lock (_gate) _consentGiven = button == 1;
+                Note($"consent answered: {(button == 1 ? "agree" : "decline")}");
                 Later(0, () => listener.Invoke("onShowSuccess"));
             });
         });

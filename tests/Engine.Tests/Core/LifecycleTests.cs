@@ -150,3 +150,31 @@ public class LifecycleTests : IDisposable
         Assert.Same(c.Transform, p.Transform.Find("C"));
     }
 }
+
+[Collection("engine")]
+public class SurvivorTests : IDisposable
+{
+    public class Counter : Behaviour
+    {
+        public int starts, updates;
+        protected internal override void Start() => starts++;
+        protected internal override void Update() => updates++;
+    }
+
+    public SurvivorTests() => SceneManager.ResetToEmpty();
+    public void Dispose() => SceneManager.ResetToEmpty();
+
+    [Fact]
+    public void A_survivor_created_just_before_a_load_still_starts_and_updates_in_the_new_scene()
+    {
+        var loop = new GameLoop();
+        var so = SceneObject.Create("Keeper", typeof(Counter));
+        EngineObject.DontDestroyOnLoad(so);
+        SceneManager.ResetToEmpty(keepSurvivors: true);
+        loop.Tick(1 / 60f);
+        loop.Tick(1 / 60f);
+        var c = so.GetComponent<Counter>()!;
+        Assert.Equal(1, c.starts);
+        Assert.Equal(2, c.updates);
+    }
+}

@@ -203,12 +203,14 @@ public sealed class ClientTests : IDisposable
         Assert.Equal([("P1", true)], backs);
     }
 
-    [Fact]
-    public void ConsentFlow_inAGdprRegion_showsTheDialog_andReportsSuccess()
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void ConsentFlow_inAGdprRegion_showsTheDialog_andReportsSuccess(int button, bool agreed)
     {
         _h.Dispose();
         using var h = new BridgeHarness(BridgeHarness.FastSettings with { GdprRegion = true });
-        h.Overlay.AutoClose = 0;
+        h.Overlay.AutoClose = button;
         var client = h.InitClient();
         Assert.True(client.IsGDPRGeo());
         int ok = 0;
@@ -217,7 +219,21 @@ public sealed class ClientTests : IDisposable
         Assert.Equal(1, ok);
         var dialog = Assert.Single(h.Overlay.Shown);
         Assert.Equal(OverlayKind.Dialog, dialog.Kind);
-        Assert.True(h.Sdk!.ConsentGiven);
+        Assert.Equal(agreed, h.Sdk!.ConsentGiven);
+    }
+
+    [Fact]
+    public void ConsentFlow_outsideAGdprRegion_succeedsWithoutADialog()
+    {
+        _h.Dispose();
+        using var h = new BridgeHarness();
+        var client = h.InitClient();
+        Assert.False(client.IsGDPRGeo());
+        int ok = 0;
+        client.ShowConsentFlow(() => ok++, (_, _) => { });
+        h.WaitSdk();
+        Assert.Equal(1, ok);
+        Assert.Empty(h.Overlay.Shown);
     }
 
     [Fact]

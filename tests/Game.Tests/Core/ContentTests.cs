@@ -11,7 +11,7 @@ public class ContentTests : IDisposable
 
     public ContentTests()
     {
-        AssetTypes.RegisterAssembly(GameAssembly.Assembly);
+        GameContent.Register();
         Resources.ContentRoot = Content;
         Resources.ClearCache();
     }
@@ -38,5 +38,13 @@ public class ContentTests : IDisposable
         var chara = level.Transform.Find("Chara")!;
         Assert.Equal(Data.TAG_CHA, chara.SceneObject.Tag);
         Assert.Equal("ALIVE", Layers.LayerToName(chara.SceneObject.Layer));
+    }
+
+    [Fact]
+    public void GameScene_Loads()
+    {
+        using var log = Log.Captured();
+        var scene = Resources.Load("scenes/game");
+        Assert.True(scene != null, string.Join("\n", log.Errors));
     }
 }

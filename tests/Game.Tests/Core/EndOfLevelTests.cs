@@ -81,6 +81,21 @@ public class EndOfLevelTests
     }
 
     [Fact]
+    public void InterstitialOffer_WithAnAdController_LogsTheOpportunity()
+    {
+        using var game = Won(5, () => Data.SetInterShowTrue());
+        Camera.Main!.SceneObject.AddComponent(typeof(Pinworks.Game.Ads.AdDemoIOS));
+        game.Host.RunSeconds(1.05f);
+        var (_, p) = Assert.Single(game.Sent.Events, e => e.Name == "int_opportunity");
+        Assert.Equal(new[] { "ad_ready", "level_id", "pl_id", "format" }, p.Select(x => x.Name));
+        Assert.Equal(0, p[0].Integer);
+        Assert.Equal(5, p[1].Integer);
+        Assert.Equal(Data.InterPlacement, p[2].Text);
+        Assert.Equal(5, p[3].Integer);
+        Assert.Equal(1, Data.InterPlus);
+    }
+
+    [Fact]
     public void InterstitialOffer_BelowTheStartLevel_DoesNotCount()
     {
         using var game = Won(5, () =>
@@ -131,6 +146,20 @@ public class EndOfLevelTests
         Assert.Equal(StateList.None, GameState.CurrentState);
         Assert.True(game.Panel("MainPanel").ActiveSelf);
         Assert.False(game.Panel("PassPanel").ActiveSelf);
+    }
+
+    [Fact]
+    public void SharedAssets_AreSetInTheScene_AndTheFireworkPlays()
+    {
+        using var game = new GameScene(1);
+        var gm = GameManager.Instance;
+        Assert.NotNull(gm.iceMat);
+        Assert.NotNull(gm.burnMat);
+        Assert.NotNull(gm.breakDoor);
+        Assert.NotNull(gm.bombfire);
+        Assert.True(gm.isPinEnable);
+        gm.playFirework();
+        Assert.True(gm.firework!.IsPlaying);
     }
 
     [Fact]

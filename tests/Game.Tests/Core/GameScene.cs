@@ -13,17 +13,22 @@ public sealed class GameScene : IDisposable
     public GameHost Host { get; }
     public RecordingAnalytics Sent { get; }
 
+    /// <summary>Boots at <paramref name="level"/>; 0 leaves the store as a fresh install has it.</summary>
     public GameScene(int level = 1, int width = 1080, int height = 1920, Action? beforeBoot = null, bool boot = true)
     {
-        AssetTypes.RegisterAssembly(GameAssembly.Assembly);
+        GameContent.Register();
+        if (AudioClips.Get(SoundBank.Count - 1) == null) SoundBank.LoadAll();
         GameState.CurrentState = StateList.None;
         cameraShake.ResetStatics();
         Sent = RecordingAnalytics.Install();
         Host = new GameHost(ContentRoot, null, width, height);
         Data.ResetProcessValues();
         Data.IsBackendInit = true;
-        Data.SetCurLevel(level);
-        if (Data.GetMaxLevel < level) Prefs.SetInt(Data.MAX_LEVEL, level);
+        if (level > 0)
+        {
+            Data.SetCurLevel(level);
+            if (Data.GetMaxLevel < level) Prefs.SetInt(Data.MAX_LEVEL, level);
+        }
         Host.RegisterScene(0, "scenes/game");
         beforeBoot?.Invoke();
         if (boot) Boot();

@@ -97,4 +97,26 @@ public class LevelAidsTests
         Assert.NotSame(Resources.Load("prefabs/smallFire"), copy);
         Assert.Null(ResourceManager.Instance.Load<SceneObject>("prefabs/none"));
     }
+
+    [Fact]
+    public void PressedButton_Shrinks_ThenSpringsBackWhenReleased()
+    {
+        using var game = new GameScene(1);
+        var hint = game.Host.Find("Canvas/MainPanel/HintBtn")!;
+        hint.SetActive(true);
+        var button = (ElasticButton)hint.AddComponent(typeof(ElasticButton));
+        var downs = 0;
+        button.OnButtonDown.AddListener(() => downs++);
+        game.Host.Step();
+        var centre = hint.GetComponent<RectTransform>()!.ScreenCenter;
+
+        game.Host.Press(centre);
+        game.Host.RunSeconds(0.1f);
+        Assert.Equal(1, downs);
+        Assert.Equal(0.9f, hint.Transform.LocalScale.X, 3);
+
+        game.Host.Release();
+        game.Host.RunSeconds(0.85f);
+        Assert.Equal(1f, hint.Transform.LocalScale.X, 2);
+    }
 }

@@ -29,6 +29,25 @@ public class LevelFlowTests
     }
 
     [Fact]
+    public void FreshInstall_StartsAtLevelOne_WithDefaultProgress()
+    {
+        using var game = new GameScene(level: 0);
+        game.Play();
+        Assert.Same(Resources.Load("levels/Lv001")!.Transform, LevelManager.Instance.curLevel);
+        Assert.Equal((0, 1, 1), (Data.GetCoin, Data.GetCurLevel, Data.GetMaxLevel));
+        Assert.True(Data.IsVibOn && Data.IsFirstGame && !Data.IsDebug && !Data.IsShowTestBtn);
+        Assert.Equal((0, 0), (Data.GetCurrentSk, Data.GetCurrentPin));
+        Assert.Equal((2, 2), (Data.GetSkinState(0), Data.GetPinState(0)));
+        Assert.All(Enumerable.Range(1, 30), n => Assert.Equal((0, 0), (Data.GetSkinState(n), Data.GetPinState(n))));
+        Assert.False(Data.IsLv5Report || Data.IsLv40Report || Data.Is3Min || Data.Is24Hours);
+        Assert.Empty(game.Sent.Tracked);
+        Assert.False(AudioManager.Instance.isMute);
+        // The level start itself records the first launch.
+        Assert.True(Data.IsFirstDateTime);
+        Assert.True((DateTime.Now - Data.ReadFirstDateTime()).TotalMinutes < 1);
+    }
+
+    [Fact]
     public void GameScene_BootsAndPlays_WithNoErrorOrWarning()
     {
         using var log = Log.Captured();

@@ -27,7 +27,7 @@ public sealed class GoalLevel : IDisposable
         Game = new GameScene(1, beforeBoot: () =>
         {
             using var log = Log.Captured();
-            var tree = Resources.Load("fixtures/goals/" + fixture);
+            var tree = Resources.Load("test-levels/goals/" + fixture);
             Assert.True(tree != null, $"{fixture} loads: " + string.Join("\n", log.Errors));
             edit?.Invoke(tree!);
             Resources.Register(LevelManager.LevelPath(1), tree!);

@@ -1,0 +1,17 @@
+using System.Numerics;
+using Pinworks.Engine;
+
+namespace Pinworks.Game.Controls;
+
+/// <summary>A pin pulled to the right by <see cref="PullPin.moveDis"/>: a tap, or a swipe of at least
+/// 2 pixels per drag event to the right. Its ring stays where the level put it. Main thread.</summary>
+public class MoveRight : MovePin
+{
+    public MoveRight() : base(0.3f) { }
+
+    protected internal override bool DragPulls(Vector2 delta) => delta.X >= 2;
+
+    protected override Tween StartPullMove(Transform pin) => pin.DOMoveX(pin.Position.X + moveDis, PullDuration);
+
+    protected internal override (Vector3 Center, Vector3 Size) TouchBox(Vector3 fitted) => SideTouchBox(fitted);
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Pinworks.Engine;
+using Pinworks.Game.Core;
+
+namespace Pinworks.Game.Controls;
+
+public abstract partial class PullPin
+{
+    /// <summary>Wires the drag callback, then gives every part of the pin object its touch box, its
+    /// own copy of this component, the current pin skin and its place in the level manager's lists.
+    /// A pin object with a single part keeps only the drag callback.</summary>
+    void SetUpPin()
+    {
+        AddDragCallback();
+        var pin = Transform.Parent;
+        if (pin == null || pin.ChildCount < 2) return;
+
+        var skin = Data.GetCurrentPin;
+        var levels = LevelManager.Instance;
+        foreach (var part in pin.Children.ToArray())
+        {
+            AddTouchBox(part);
+            if (part.SceneObject.GetComponent(GetType()) == null)
+                CopySettingsTo((PullPin)part.SceneObject.AddComponent(GetType()));
+            if (part.LocalScale.X > ShaftScaleX)
+            {
+                AddOnce(levels.stickList, part);
+            }
+            else
+            {
+                if (RingPose is { } pose)
+                {
+                    part.LocalPosition = pose.Position;
+                    part.LocalEulerAngles = pose.Euler;
+                }
+                AddOnce(levels.circleList, part);
+            }
+        }
+    }
+
+    void AddDragCallback()
+    {
+        var trigger = GetComponent<EventTrigger>();
+        if (trigger == null) trigger = SceneObject.AddComponent<EventTrigger>();
+        trigger.Add(EventTriggerType.Drag, OnPinDrag);
+    }
+
+    /// <summary>A thin trigger box beside a solid part, so a touch near the pin still finds it. Each
+    /// part gets one, however many of the pin's components start.</summary>
+    void AddTouchBox(Transform part)
+    {
+        var solid = part.GetComponent<Collider>();
+        if (solid == null || solid.isTrigger) return;
+        foreach (var box in part.SceneObject.GetComponents<BoxCollider>())
+            if (box.isTrigger) return;
+        var (center, size) = TouchBox(FittedSize(part, solid));
+        var touch = part.SceneObject.AddComponent<BoxCollider>();
+        touch.isTrigger = true;
+        touch.center = center;
+        touch.size = size;
+    }
+
+    /// <summary>The part's size in its own space: its mesh's box, else its box collider's size.</summary>
+    static Vector3 FittedSize(Transform part, Collider solid)
+    {
+        var renderer = part.GetComponent<MeshRenderer>();
+        if (renderer != null && renderer.mesh != null) return renderer.mesh.LocalBounds.Size;
+        return solid is BoxCollider box ? box.size : Vector3.One;
+    }
+
+    static void ApplySkinMesh(Transform part, List<Mesh>? meshes, int skin, string listName)
+    {
+        var renderer = part.GetComponent<MeshRenderer>();
+        if (renderer == null) return;
+        if (meshes == null || skin < 0 || skin >= meshes.Count || meshes[skin] == null)
+        {
+            Log.Warn($"pin skin {skin}: LevelManager.{listName} has no mesh for it ({meshes?.Count ?? 0} entries); \"{part.HierarchyPath}\" keeps its own look");
+            return;
+        }
+        PinSkins.Apply(renderer, meshes[skin]);
+    }
+
+    static void AddOnce(List<Transform> list, Transform part)
+    {
+        if (!list.Contains(part)) list.Add(part);
+    }
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+using Pinworks.Engine;
+using Pinworks.Game.Controls;
+using Pinworks.Game.Core;
+
+namespace Pinworks.Game.Tests.Controls;
+
+/// <summary>What a pin does to its parts when the level starts: touch boxes, copies of itself,
+/// the ring's place, the pin skin and the level manager's lists.</summary>
+public class PinSetupTests
+{
+    static readonly string[] Pins = { "UpPin", "DownPin", "LeftPin", "RightPin", "ItalicPin", "GradientPin" };
+
+    [Theory]
+    [InlineData("UpPin", 0, 0, -2, 1.4f, 0)]
+    [InlineData("DownPin", 0, 0, -2, 1.4f, 0)]
+    [InlineData("LeftPin", 0, 2, 0, 0, 1.4f)]
+    [InlineData("RightPin", 0, 2, 0, 0, 1.4f)]
+    [InlineData("ItalicPin", 0, 2, 0, 0, 1.4f)]
+    [InlineData("GradientPin", 0, 2, 0, 0, 1.4f)]
+    public void EveryPart_GetsOneTouchBox_OfItsKind(string pin, float cx, float cy, float cz, float sizeY, float sizeZ)
+    {
+        using var level = new PinLevel("pins");
+        foreach (var part in new[] { "Stick", "Ring" })
+        {
+            var boxes = level.Find(pin + "/" + part).SceneObject.GetComponents<BoxCollider>().Where(b => b.isTrigger).ToArray();
+            var box = Assert.Single(boxes);
+            Assert.Equal(new Vector3(cx, cy, cz), box.center);
+            if (sizeY > 0) Assert.Equal(sizeY, box.size.Y);
+            if (sizeZ > 0) Assert.Equal(sizeZ, box.size.Z);
+        }
+        // The shaft's box covers its whole length (the fitted size of its mesh).
+        var stickBox = level.Find(pin + "/Stick").SceneObject.GetComponents<BoxCollider>().Single(b => b.isTrigger);
+        Assert.Equal(1, stickBox.size.X, 3);
+    }
+
+    [Theory]
+    [InlineData("UpPin", -0.177f, -0.1f, 270)]
+    [InlineData("DownPin", -0.155f, 0.094f, 90)]
+    [InlineData("LeftPin", -0.22f, 0, 180)]
+    [InlineData("RightPin", -0.22f, 0, 180)]      // as authored
+    [InlineData("ItalicPin", 0.22f, 0, 0)]        // as authored
+    public void Ring_IsPlaced_ByThePinKind(string pin, float x, float y, float eulerZ)
+    {
+        using var level = new PinLevel("pins");
+        var ring = level.Find(pin + "/Ring");
+        Near.Equal(new Vector3(x, y, 0), ring.LocalPosition);
+        Near.Equal(eulerZ, ring.LocalEulerAngles.Z, 0.01f);
+    }
+
+    [Fact]
+    public void EveryPart_CarriesTheComponent_WithTheAuthoredSettings()
+    {
+        using var level = new PinLevel("pins");
+        foreach (var pin in Pins)
+        {
+            var stick = level.Get<PullPin>(pin + "/Stick");
+            var ring = level.Find(pin + "/Ring").SceneObject.GetComponents<PullPin>();
+            var copy = Assert.Single(ring);
+            Assert.Equal(stick.GetType(), copy.GetType());
+            Assert.Same(stick.finishDo, copy.finishDo);
+            Assert.Same(stick.delayDo, copy.delayDo);
+            Assert.Equal(stick.delayTime, copy.delayTime);
+            Assert.Equal(stick.moveDis, copy.moveDis);
+        }
+    }
+
+    [Theory]
+    [InlineData(typeof(MoveUp), 0.15f)]
+    [InlineData(typeof(MoveDown), 0.15f)]
+    [InlineData(typeof(GradientPin), 0.15f)]
+    [InlineData(typeof(MoveLeft), 0.3f)]
+    [InlineData(typeof(MoveRight), 0.3f)]
+    [InlineData(typeof(MoveItalic), 0.3f)]
+    public void DelayTime_DefaultsByKind(Type kind, float delay)
+    {
+        var pin = (PullPin)Activator.CreateInstance(kind)!;
+        Assert.Equal(delay, pin.delayTime);
+        Assert.Equal(10, pin.moveDis);
+        Assert.Equal(10, pin.minDragDis);
+        Assert.False(pin._isOnce);
+        if (pin is MovePin move) Assert.True(move._isLock);
+    }
+
+    [Fact]
+    public void SingleChildPin_GetsNoTouchBoxCopyOrSkin_AndStillAnswers()
+    {
+        using var level = new PinLevel("pins", pinSkin: 3);
+        var stick = level.Find("Lone/Stick");
+        Assert.Single(stick.SceneObject.GetComponents<BoxCollider>());
+        Assert.Single(stick.SceneObject.GetComponents<PullPin>());
+        Assert.Equal("cylinderX", stick.GetComponent<MeshRenderer>()!.mesh!.Name);
+        Assert.DoesNotContain(stick, LevelManager.Instance.stickList);
+
+        var startY = level.Find("Lone").Position.Y;
+        level.Tap("Lone/Stick");
+        level.Host.RunSeconds(1.05f);
+        Near.Equal(startY + 5, level.Find("Lone").Position.Y);
+    }
+
+    [Fact]
+    public void SingleChildPin_AnswersADrag()
+    {
+        using var level = new PinLevel("pins");
+        level.PressAndMove("Lone/Stick", new Vector2(0, 3));
+        Assert.True(level.Get<PullPin>("Lone/Stick")._isOnce);
+    }
+
+    [Fact]
+    public void TapBesideTheShaft_InsideItsTouchBox_Pulls()
+    {
+        using var level = new PinLevel("pins");
+        // The up pin's shaft is vertical, 0.25 thick; its touch box, in front of it, reaches 0.175
+        // to each side (a little more toward the screen's edge, seen through the camera).
+        var beside = PinLevel.ScreenOf(level.Find("UpPin/Stick").Position + new Vector3(-0.16f, 0, 0));
+        var ray = Camera.Main!.ScreenPointToRay(new Vector3(beside, 0));
+        Assert.False(Physics.Raycast(ray, out _, 100, Layers.DefaultRaycastMask, QueryTriggerInteraction.Ignore));
+        level.Host.Tap(beside);
+        Assert.True(level.Get<PullPin>("UpPin/Stick")._isOnce);
+    }
+}
