@@ -113,7 +113,7 @@ public class BottleTests
     public void BallsMissingTheBottle_SettleOnTheFloor_AndLose()
     {
         using var level = new GoalLevel("GoalBottle");
-        level.Pull("Bottle");
+        level.Hide("Bottle");
         level.Pull("Pin");
         var checker = CurvedBottleCheckMachine.Instance;
         Assert.True(level.RunUntil(() => checker.isStartCheck, 3f), "a ball reaches the checker's zone");

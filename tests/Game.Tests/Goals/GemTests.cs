@@ -33,9 +33,9 @@ public class GemTests
         using var level = new GoalLevel("GoalGem");
         Assert.All(new[] { "Gems/GemA", "Gems/GemB" }, g => Assert.Equal(2, level.Get<Gem>(g)._gemNum));
         foreach (var pin in pins.Split(',')) level.Pull(pin);
-        level.Host.RunSeconds(2f);
+        level.Host.RunSeconds(3f);
         Assert.Equal(destroyed, LevelManager.Instance.gemNum);
-        level.Host.RunSeconds(1.6f);
+        level.Host.RunSeconds(GameManager.OverDelay);
         Assert.Equal(panel, level.Panels);
     }
 
@@ -45,7 +45,7 @@ public class GemTests
         using var level = new GoalLevel("GoalGem");
         var gem = level.Get<Gem>("Gems/GemA");
         level.Pull("PinA");
-        Assert.True(level.RunUntil(() => gem._isDestroy, 2f), "the lava reaches the gem");
+        Assert.True(level.RunUntil(() => gem._isDestroy, 3f), "the lava reaches the gem");
         Assert.Equal(Layers.IgnoreRaycast, gem.SceneObject.Layer);
         level.Host.RunSeconds(1.9f);
         Assert.True(gem.SceneObject.ActiveSelf);

@@ -44,8 +44,16 @@ public sealed class GoalLevel : IDisposable
     public T Get<T>(string path) where T : class =>
         Part(path).GetComponent<T>() ?? throw new InvalidOperationException($"\"{path}\" has no {typeof(T).Name}");
 
-    /// <summary>Takes a pin (or any part) out of the level, as a pulled pin leaves.</summary>
-    public void Pull(string path) => Part(path).SetActive(false);
+    /// <summary>Pulls a pin the way the player does: a tap on its ring.</summary>
+    public void Pull(string path)
+    {
+        var cam = Camera.Main!;
+        var p = cam.WorldToScreenPoint(Part(path + "/Ring").Transform.Position);
+        Host.Tap(new Vector2(p.X, p.Y));
+    }
+
+    /// <summary>Takes a part out of the level.</summary>
+    public void Hide(string path) => Part(path).SetActive(false);
 
     /// <summary>Puts a body at a world point at rest and lets physics see it there.</summary>
     public void Place(SceneObject obj, Vector3 at, int frames = 3)

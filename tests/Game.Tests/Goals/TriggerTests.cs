@@ -111,7 +111,7 @@ public class TriggerTests
         using var level = new GoalLevel("GoalTriggers");
         level.Pull("SinkPin");
         var ball = level.Part("SinkBall/Ball");
-        Assert.True(level.RunUntil(() => !ball.ActiveSelf, 2f), "the ball falls into the sink");
+        Assert.True(level.RunUntil(() => !ball.ActiveSelf, 3f), "the ball falls into the sink");
     }
 
     [Fact]

@@ -40,10 +40,12 @@ def wall(name, pos, size, material=STONE):
     return obj(name, pos, scale=size, components=[renderer("box", material), {"type": "BoxCollider"}])
 
 
-def pin(name, pos, length=4.0):
-    """A stand-in pin: a gold bar the test (or a level event) takes away."""
-    return obj(name, pos, scale=[length, 0.3, 0.3],
-               components=[renderer("cylinderX", GOLD), {"type": "BoxCollider"}])
+def pin(name, joint, side="right", move=9):
+    """A real pull pin (prefabs/pins): the ring at the joint, the 6-unit shaft reaching away
+    from it, pulled out towards the ring's side."""
+    kind = "MoveRight" if side == "right" else "MoveLeft"
+    return {"name": name, "prefab": "prefabs/pins/pin" + side.capitalize(), "pos": joint,
+            "children": [{"name": "Stick", "components": [{"type": kind, "moveDis": move}]}]}
 
 
 def ball(name, pos, tag="BALL", material=BALL, radius=0.26):
@@ -124,7 +126,7 @@ def funnel(y, pin_name="Pin"):
     return [
         wall("FunnelL", [-1.9, y + 1.3, 0], [0.3, 3.2, 1]),
         wall("FunnelR", [1.9, y + 1.3, 0], [0.3, 3.2, 1]),
-        pin(pin_name, [0, y - 0.35, 0], 4.2),
+        pin(pin_name, [2.35, y - 0.35, 0], "right"),
     ]
 
 
@@ -174,20 +176,19 @@ def gem(name, pos):
 
 
 def gem_level():
-    """Two gems on a shelf, a pot of lava over each held by a pin, the hero walking in from the left."""
-    def lava_pot(name, x):
-        balls = [ball(f"Lava{i}", [round(x - 0.5 + (i % 3) * 0.5, 3), 3.4 + (i // 3) * 0.5, 0], tag="LAVA", material=LAVA)
-                 for i in range(6)]
+    """Two gems on a shelf, a pot of lava over each held by its own pin, the hero walking in from the left."""
+    def lava_pot(name, x, floor_y):
+        balls = [ball(f"Lava{i}", [round(x - 0.5 + (i % 3) * 0.5, 3), round(floor_y + 0.45 + (i // 3) * 0.5, 3), 0],
+                      tag="LAVA", material=LAVA) for i in range(6)]
         return obj(name, [0, 0, 0], children=balls)
     return level("GoalGem", [
-        hero([-5.0, -2.75, 0]),
-        obj("Gems", [0, 0, 0], children=[gem("GemA", [-1.0, -2.9, 0]), gem("GemB", [2.0, -2.9, 0])]),
-        wall("Shelf", [0, -3.8, 0], [12, 0.4, 1.5]),
-        lava_pot("LavaA", -1.0), lava_pot("LavaB", 2.0),
-        pin("PinA", [-1.0, 2.9, 0], 2.0), pin("PinB", [2.0, 2.9, 0], 2.0),
-        wall("PotWallA", [-2.3, 3.9, 0], [0.25, 2.2, 1]),
-        wall("PotWallM", [0.5, 3.9, 0], [0.25, 2.2, 1]),
-        wall("PotWallB", [3.3, 3.9, 0], [0.25, 2.2, 1]),
+        hero([-6.0, -2.75, 0]),
+        obj("Gems", [0, 0, 0], children=[gem("GemA", [-3.0, -2.9, 0]), gem("GemB", [3.0, -2.9, 0])]),
+        wall("Shelf", [0, -3.8, 0], [14, 0.4, 1.5]),
+        lava_pot("LavaA", -3.0, 2.9), lava_pot("LavaB", 3.0, 2.2),
+        pin("PinA", [-5.3, 2.9, 0], "left"), pin("PinB", [5.3, 2.2, 0], "right"),
+        wall("PotA_L", [-4.3, 4.0, 0], [0.25, 2.2, 1]), wall("PotA_R", [-1.7, 4.0, 0], [0.25, 2.2, 1]),
+        wall("PotB_L", [1.7, 3.3, 0], [0.25, 2.2, 1]), wall("PotB_R", [4.3, 3.3, 0], [0.25, 2.2, 1]),
     ])
 
 
@@ -209,11 +210,11 @@ def trigger_level():
             {"type": "BoxCollider", "isTrigger": True, "size": [1.2, 0.6, 1]},
         ]),
         obj("Counter", [0, 9, 0]),
-        ball("Drop", [-2.5, 4.0, 0], tag="LAVA", material=LAVA),
-        pin("DropPin", [-2.5, 3.4, 0], 1.2),
-        obj("SinkBall", [4.0, 4.0, 0], children=[ball("Ball", [0, 0, 0])]),
+        ball("Drop", [-2.5, 3.8, 0], tag="LAVA", material=LAVA),
+        pin("DropPin", [-5.3, 3.4, 0], "left"),
+        obj("SinkBall", [4.0, 3.45, 0], children=[ball("Ball", [0, 0, 0])]),
         obj("Sink", [4.0, 1.0, 0], components=[{"type": "HideItems"}, {"type": "BoxCollider", "isTrigger": True, "size": [1.5, 0.6, 1]}]),
-        pin("SinkPin", [4.0, 3.4, 0], 1.2),
+        pin("SinkPin", [6.4, 3.0, 0], "right"),
         obj("Bonus", [-1.0, -2.6, 0], components=[{"type": "CoinBonus"}, {"type": "SphereCollider", "isTrigger": True, "radius": 0.5}],
             children=[obj("Coin", [0, 0, 0], scale=[0.8, 0.8, 0.07],
                           components=[renderer("cylinderZ", GOLD)])]),
