@@ -1,5 +1,6 @@
 #!/usr/bin/env python3
-"""Writes the goal and trigger level files (test fixtures and the shipped goal levels).
+"""Writes the goal and trigger level files: the test fixtures beside this script and the shipped
+goal levels content/levels/Lv391-Lv393.
 
 The levels are regular grids of parts (balls in a funnel, walls of a bottle), so they are kept
 as this script; run it again after changing a part:  python3 tests/Game.Tests/Goals/Fixtures/make_levels.py
@@ -249,6 +250,25 @@ def strip_none(o):
     return o
 
 
+CONTENT_LEVELS = os.path.join(FIXTURES, "..", "..", "..", "..", "content", "levels")
+
+# Shipped copies of the goal levels, numbered in a block the level designers can keep or move.
+SHIPPED = {
+    391: (gem_level, "Two gems under two pots of lava: pull the pins so only one gem burns, then fetch the other."),
+    392: (bottle_level, "Twenty balls over a glass bottle: pull the pin and catch more than half."),
+    393: (box_level, "Twenty balls over a shining box: more than half must land in it."),
+}
+
+
+def shipped(number, make, note):
+    tree = strip_none(make())
+    tree = {"//": note, **tree}
+    tree["name"] = f"Lv{number:03d}"
+    return tree
+
+
 if __name__ == "__main__":
     for name, make in [("GoalBottle", bottle_level), ("GoalBox", box_level), ("GoalGem", gem_level), ("GoalTriggers", trigger_level)]:
         write(os.path.join(FIXTURES, name + ".json"), strip_none(make()))
+    for number, (make, note) in SHIPPED.items():
+        write(os.path.normpath(os.path.join(CONTENT_LEVELS, f"Lv{number:03d}.json")), shipped(number, make, note))
