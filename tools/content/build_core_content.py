@@ -195,7 +195,7 @@ def panel_root(name, title, colour):
                                                            {"type": "Text", "text": title, "FontSize": 110, "Color": colour}]}]}
 
 def scene():
-    pin_count = 22
+    pin_count = 24  # PinSkins.Count: the pin skins register pinStick0… and pinRing0…
     return {
         "name": "game",
         "children": [

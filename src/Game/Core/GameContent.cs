@@ -1,4 +1,5 @@
 using Pinworks.Engine;
+using Pinworks.Game.Controls;
 
 namespace Pinworks.Game.Core;
 
@@ -9,6 +10,6 @@ public static class GameContent
     public static void Register()
     {
         AssetTypes.RegisterAssembly(GameAssembly.Assembly);
-        PinSkinMeshes.Register();
+        PinSkins.Register();
     }
 }

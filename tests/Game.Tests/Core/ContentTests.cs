@@ -47,4 +47,15 @@ public class ContentTests : IDisposable
         var scene = Resources.Load("scenes/game");
         Assert.True(scene != null, string.Join("\n", log.Errors));
     }
+
+    [Fact]
+    public void GameScene_ListsEveryPinSkin_AndASkinTemplatePerSkin()
+    {
+        var scene = Resources.Load("scenes/game")!;
+        var manager = scene.Transform.Find("LevelManager")!.SceneObject.GetComponent<LevelManager>()!;
+        Assert.Equal(Pinworks.Game.Controls.PinSkins.Count, manager.circleMeshes.Count);
+        Assert.Equal(manager.circleMeshes.Count, manager.stickMeshes.Count);
+        Assert.NotEmpty(manager.skins);
+        Assert.All(manager.skins, s => Assert.NotNull(s.GetComponent<Pinworks.Game.Actors.CharaManager>()));
+    }
 }
