@@ -10,7 +10,8 @@ import json, os
 FIXTURES = os.path.dirname(os.path.abspath(__file__))
 
 STONE = {"color": "#8d929b", "smoothness": 0.15}
-GLASS = {"color": "#bfe8ff55", "transparent": True, "smoothness": 0.9}
+GLASS = {"color": "#9fd8ff66", "transparent": True, "smoothness": 0.95, "emission": "#bfe8ff", "emissionStrength": 0.1}
+GLASS_EDGE = {"color": "#eaf8ffdd", "transparent": True, "smoothness": 1.0, "emission": "#ffffff", "emissionStrength": 0.25}
 GOLD = {"color": "#e8b730", "emission": "#ffcf40", "emissionStrength": 0.35, "smoothness": 0.8}
 GEM = {"color": "#3fe6ff", "emission": "#35d0ff", "emissionStrength": 0.9, "smoothness": 1.0}
 LAVA = {"color": "#ff6a1a", "emission": "#ff4a00", "emissionStrength": 1.2}
@@ -96,13 +97,13 @@ def bottle(pos, width=2.6, height=3.0):
         {"type": "CollectBottle", "e_Type": "Bottle"},
         {"type": "BoxCollider", "isTrigger": True, "size": [width - 0.4, height - 0.5, 1], "center": [0, 0.1, 0]},
     ], children=[
-        percent_text(height / 2 + 0.9),
+        percent_text(height / 2 + 1.5),
         obj("Glass", [0, 0, 0.05], scale=[half * 1.02, height / 2, half * 0.6],
             components=[renderer("cylinderY", GLASS)]),
-        obj("Neck", [0, height / 2 + 0.15, 0], scale=[width + 0.2, 0.12, 1.0], components=[renderer("box", GLASS)]),
-        wall("WallL", [-half, 0, 0], [0.15, height, 1], GLASS),
-        wall("WallR", [half, 0, 0], [0.15, height, 1], GLASS),
-        wall("Bottom", [0, -height / 2, 0], [width, 0.2, 1], GLASS),
+        obj("Neck", [0, height / 2 + 0.15, 0], scale=[width + 0.2, 0.12, 1.0], components=[renderer("box", GLASS_EDGE)]),
+        wall("WallL", [-half, 0, 0], [0.15, height, 1], GLASS_EDGE),
+        wall("WallR", [half, 0, 0], [0.15, height, 1], GLASS_EDGE),
+        wall("Bottom", [0, -height / 2, 0], [width, 0.2, 1], GLASS_EDGE),
     ])
 
 
@@ -115,7 +116,7 @@ def box(pos, width=3.0, height=2.2):
     ], children=[
         obj("Front", [0, -height / 4, -0.45], scale=[width, height / 2, 0.08], components=[renderer("box", dict(CRATE))]),
         obj("Rim", [0, height / 2, 0], scale=[width + 0.2, 0.16, 1.1], components=[renderer("box", dict(WOOD))]),
-        percent_text(height / 2 + 0.9),
+        percent_text(height / 2 + 1.5),
         wall("WallL", [-half, 0, 0], [0.2, height, 1], WOOD),
         wall("WallR", [half, 0, 0], [0.2, height, 1], WOOD),
         wall("Bottom", [0, -height / 2, 0], [width, 0.2, 1], WOOD),
