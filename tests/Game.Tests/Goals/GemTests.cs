@@ -53,6 +53,23 @@ public class GemTests
         Assert.False(gem.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("LAVA", false)]
+    [InlineData("LQD", true)]
+    public void DestroyedGem_TakesTheLookOfWhatDestroyedIt(string tag, bool ice)
+    {
+        using var level = new GoalLevel("GoalGem", tree =>
+        {
+            foreach (var ball in tree.Transform.Find("LavaA")!.Children) ball.SceneObject.Tag = tag;
+        });
+        var gem = level.Get<Gem>("Gems/GemA");
+        level.Pull("PinA");
+        Assert.True(level.RunUntil(() => gem._isDestroy, 3f), "the pot reaches the gem");
+        var gm = GameManager.Instance;
+        Assert.NotNull(gm.burnMat);
+        Assert.Same(ice ? gm.iceMat : gm.burnMat, level.Get<MeshRenderer>("Gems/GemA").sharedMaterial);
+    }
+
     [Fact]
     public void HeroTouchingAGem_AfterTheLevelEnded_OnlyHidesIt()
     {
