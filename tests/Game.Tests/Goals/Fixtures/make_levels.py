@@ -255,21 +255,23 @@ CONTENT_LEVELS = os.path.join(FIXTURES, "..", "..", "..", "..", "content", "leve
 
 # Shipped copies of the goal levels, numbered in a block the level designers can keep or move.
 SHIPPED = {
-    391: (gem_level, "Two gems under two pots of lava: pull the pins so only one gem burns, then fetch the other."),
-    392: (bottle_level, "Twenty balls over a glass bottle: pull the pin and catch more than half."),
-    393: (box_level, "Twenty balls over a shining box: more than half must land in it."),
+    391: (gem_level, "Two gems under two pots of lava: pull the pins so only one gem burns, then fetch the other.", None),
+    392: (bottle_level, "Twenty balls over a glass bottle: pull the pin and catch more than half.", ["Pin"]),
+    393: (box_level, "Twenty balls over a shining box: more than half must land in it.", ["Pin"]),
 }
 
 
-def shipped(number, make, note):
+def shipped(number, make, note, solution):
     tree = strip_none(make())
     tree = {"//": note, **tree}
     tree["name"] = f"Lv{number:03d}"
+    if solution:
+        tree["solution"] = solution
     return tree
 
 
 if __name__ == "__main__":
     for name, make in [("GoalBottle", bottle_level), ("GoalBox", box_level), ("GoalGem", gem_level), ("GoalTriggers", trigger_level)]:
         write(os.path.join(FIXTURES, name + ".json"), strip_none(make()))
-    for number, (make, note) in SHIPPED.items():
-        write(os.path.normpath(os.path.join(CONTENT_LEVELS, f"Lv{number:03d}.json")), shipped(number, make, note))
+    for number, (make, note, solution) in SHIPPED.items():
+        write(os.path.normpath(os.path.join(CONTENT_LEVELS, f"Lv{number:03d}.json")), shipped(number, make, note, solution))
