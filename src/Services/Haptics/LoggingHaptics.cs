@@ -30,7 +30,7 @@ public sealed class LoggingHaptics : IHaptics
         PulseCount++;
         _level = Math.Clamp(level, 0, 3);
         _startedAt = _clock();
-        Log.Debug($"haptics: pulse level {level}");
+        Log.Info($"haptics: pulse level {level}");
         Pulsed?.Invoke(level);
     }
 
