@@ -110,7 +110,7 @@ public partial class CurvedBottleCheckMachine : SceneSingleton<CurvedBottleCheck
     }
 
     /// <summary>Decides the pass when enough balls are caught; the state changes <see cref="auto_Time"/> later.</summary>
-    public void TryPass(bool fireworkFirst)
+    internal void TryPass(bool fireworkFirst)
     {
         if (IsDecided || !(getNum > Needed)) return;
         isPass = true;

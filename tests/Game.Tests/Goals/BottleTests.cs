@@ -125,6 +125,20 @@ public class BottleTests
     }
 
     [Fact]
+    public void BallTakenOutOfPlay_CountsAsSettled()
+    {
+        using var level = new GoalLevel("GoalBottle");
+        var balls = Balls(level);
+        var flying = balls[1].GetComponent<Rigidbody>()!;
+        flying.velocity = new Vector3(0, 20, 0);
+        balls[1].SetActive(false);
+        level.Place(balls[0], new Vector3(3, -9f, 0));
+        var checker = CurvedBottleCheckMachine.Instance;
+        Assert.True(checker.isStartCheck);
+        Assert.True(level.RunUntil(() => checker.isOver, 1f), "the hidden ball does not hold the outcome back");
+    }
+
+    [Fact]
     public void PullingThePin_FillsTheBottle_AndWins()
     {
         using var level = new GoalLevel("GoalBottle");
