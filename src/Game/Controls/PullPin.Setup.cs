@@ -24,10 +24,12 @@ public abstract partial class PullPin
                 CopySettingsTo((PullPin)part.SceneObject.AddComponent(GetType()));
             if (part.LocalScale.X > ShaftScaleX)
             {
+                ApplySkinMesh(part, levels.stickMeshes, skin, "stickMeshes");
                 AddOnce(levels.stickList, part);
             }
             else
             {
+                ApplySkinMesh(part, levels.circleMeshes, skin, "circleMeshes");
                 if (RingPose is { } pose)
                 {
                     part.LocalPosition = pose.Position;

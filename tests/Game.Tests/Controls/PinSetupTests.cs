@@ -82,6 +82,27 @@ public class PinSetupTests
         if (pin is MovePin move) Assert.True(move._isLock);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(19)]
+    public void EveryRingAndShaft_ShowsTheSkinInUse_AndIsListed(int skin)
+    {
+        using var level = new PinLevel("pins", pinSkin: skin);
+        var levels = LevelManager.Instance;
+        Assert.Equal(Pins.Length, levels.stickList.Count);
+        Assert.Equal(Pins.Length, levels.circleList.Count);
+        foreach (var pin in Pins)
+        {
+            Assert.Same(levels.stickMeshes[skin], level.Get<MeshRenderer>(pin + "/Stick").mesh);
+            Assert.Same(levels.circleMeshes[skin], level.Get<MeshRenderer>(pin + "/Ring").mesh);
+            Assert.Contains(level.Find(pin + "/Stick"), levels.stickList);
+            Assert.Contains(level.Find(pin + "/Ring"), levels.circleList);
+        }
+        Assert.Equal("pinStick" + skin, levels.stickMeshes[skin].Name);
+        Assert.Equal("pinRing" + skin, levels.circleMeshes[skin].Name);
+    }
+
     [Fact]
     public void SingleChildPin_GetsNoTouchBoxCopyOrSkin_AndStillAnswers()
     {

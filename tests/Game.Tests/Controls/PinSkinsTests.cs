@@ -51,8 +51,9 @@ public class PinSkinsTests
     }
 
     [Fact]
-    public void SceneNames_ReadTheSameMeshes()
+    public void SceneNames_ReadTheSameMeshes_OnceRegistered()
     {
+        PinSkins.Register();
         for (int i = 0; i < PinSkins.Count; i++)
         {
             Assert.Same(PinSkins.Stick(i), Mesh.Named(PinSkins.StickName(i)));

@@ -1,0 +1,724 @@
+#!/usr/bin/env python3
+"""Writes the character and hazard prefabs, the 30 hero skins and the actor levels as JSON.
+
+Run from the repository root: python3 tools/ActorContent/build_actor_content.py
+The output is plain asset files (content/prefabs/actors, content/prefabs/heroes, content/levels,
+tests/Game.Tests/Actors/Fixtures); edit this script, not the files, and run it again.
+"""
+import json, os, math
+
+ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
+
+def write(rel, obj):
+    path = os.path.join(ROOT, rel)
+    os.makedirs(os.path.dirname(path), exist_ok=True)
+    with open(path, "w", encoding="utf-8") as f:
+        json.dump(obj, f, indent=1, ensure_ascii=False)
+        f.write("\n")
+
+def r3(v):
+    return [round(x, 4) for x in v]
+
+def obj(name, pos=None, scale=None, euler=None, comps=None, children=None, tag=None, layer=None, prefab=None, active=None):
+    o = {"name": name}
+    if prefab: o["prefab"] = prefab
+    if tag: o["tag"] = tag
+    if layer: o["layer"] = layer
+    if active is not None: o["active"] = active
+    if pos is not None: o["pos"] = r3(pos)
+    if euler is not None: o["euler"] = r3(euler)
+    if scale is not None: o["scale"] = scale if isinstance(scale, (int, float)) else r3(scale)
+    if comps: o["components"] = comps
+    if children: o["children"] = children
+    return o
+
+def mat(color, **kw):
+    m = {"color": color}
+    m.update(kw)
+    return m
+
+def mr(mesh, color, enabled=None, **kw):
+    c = {"type": "MeshRenderer", "mesh": mesh, "material": mat(color, **kw)}
+    if enabled is not None: c["enabled"] = enabled
+    return c
+
+def mesh(name, m, color, pos=(0, 0, 0), scale=1, euler=None, children=None, extra=None, **kw):
+    comps = [mr(m, color, **kw)] + (extra or [])
+    return obj(name, pos=pos, scale=scale, euler=euler, comps=comps, children=children)
+
+def part(path, param, motion, axis, amp, freq=1, phase=0, invert=False):
+    p = {"path": path, "parameter": param, "motion": motion, "axis": axis, "amplitude": amp, "frequency": freq}
+    if phase: p["phase"] = phase
+    if invert: p["invert"] = True
+    return p
+
+def particles(color_a, color_b, **kw):
+    p = {"type": "ParticleEffect", "startColor": color_a, "endColor": color_b}
+    p.update(kw)
+    return p
+
+# ---------------------------------------------------------------- hero model
+
+SKIN = "#ffd1a8"
+
+def limb(name, pivot, length, width, color, hand=False):
+    kids = [mesh("Mesh", "capsule", color, pos=(0, -length / 2, 0), scale=[width, length / 2, width])]
+    if hand:
+        kids.append(mesh("Hand", "sphere", SKIN, pos=(0, -length - 0.02, 0), scale=width * 1.15))
+    return obj(name, pos=pivot, children=kids)
+
+def humanoid_body(shirt, pants, with_face=True):
+    head_kids = []
+    if with_face:
+        head_kids = [
+            mesh("EyeL", "sphere", "#1d1d24", pos=(-0.14, 0.06, 0.44), scale=0.13, smoothness=0.9),
+            mesh("EyeR", "sphere", "#1d1d24", pos=(0.14, 0.06, 0.44), scale=0.13, smoothness=0.9),
+            mesh("Mouth", "capsuleX", "#b4504a", pos=(0, -0.17, 0.45), scale=[0.16, 0.035, 0.04]),
+        ]
+    return [
+        mesh("Torso", "capsule", shirt, pos=(0, 0.62, 0), scale=[0.36, 0.19, 0.3]),
+        mesh("Head", "sphere", SKIN, pos=(0, 1.0, 0), scale=0.4, children=head_kids),
+        limb("ArmL", (-0.22, 0.78, 0), 0.34, 0.1, shirt, hand=True),
+        limb("ArmR", (0.22, 0.78, 0), 0.34, 0.1, shirt, hand=True),
+        limb("LegL", (-0.09, 0.42, 0), 0.38, 0.13, pants),
+        limb("LegR", (0.09, 0.42, 0), 0.38, 0.13, pants),
+    ]
+
+def humanoid_parts(prefix="Body"):
+    b = prefix
+    X, Z, Y = [1, 0, 0], [0, 0, 1], [0, 1, 0]
+    return [
+        # walk: legs and arms swing in opposition, a small bounce
+        part(f"{b}/LegL", "IsRun", "Swing", X, 38, 2.2), part(f"{b}/LegR", "IsRun", "Swing", X, 38, 2.2, 0.5),
+        part(f"{b}/ArmL", "IsRun", "Swing", X, 32, 2.2, 0.5), part(f"{b}/ArmR", "IsRun", "Swing", X, 32, 2.2),
+        part(b, "IsRun", "Bob", Y, 0.05, 4.4),
+        part(f"{b}/LegL", "IsWalk", "Swing", X, 25, 1.3), part(f"{b}/LegR", "IsWalk", "Swing", X, 25, 1.3, 0.5),
+        part(f"{b}/ArmL", "IsWalk", "Swing", X, 20, 1.3, 0.5), part(f"{b}/ArmR", "IsWalk", "Swing", X, 20, 1.3),
+        # swim: arms paddle, legs kick
+        part(f"{b}/ArmL", "IsSwim", "Swing", X, 70, 1.4), part(f"{b}/ArmR", "IsSwim", "Swing", X, 70, 1.4, 0.5),
+        part(f"{b}/LegL", "IsSwim", "Swing", X, 22, 3), part(f"{b}/LegR", "IsSwim", "Swing", X, 22, 3, 0.5),
+        part(b, "IsSwim", "Bob", Y, 0.04, 1.4),
+        # wave: the right arm up and rocking
+        part(f"{b}/ArmR", "Wave", "Swing", Z, 145, 0), part(f"{b}/ArmR", "Wave", "Swing", Z, 18, 2),
+        part(f"{b}/ArmR", "IsWave", "Swing", Z, 145, 0), part(f"{b}/ArmR", "IsWave", "Swing", Z, 18, 2),
+        # win: both arms raised, jumping
+        part(f"{b}/ArmL", "IsWin", "Swing", Z, -155, 0), part(f"{b}/ArmR", "IsWin", "Swing", Z, 155, 0),
+        part(b, "IsWin", "Bob", Y, 0.22, 1.6),
+        # die: falls over
+        part(b, "IsDie", "Swing", X, -88, 0),
+        # showcase poses
+        part(b, "IsDance", "Turn", Y, 0, 0.6), part(b, "IsDance", "Bob", Y, 0.08, 2.4),
+        part(f"{b}/ArmL", "IsDance", "Swing", Z, -120, 0), part(f"{b}/ArmR", "IsDance", "Swing", Z, 120, 0),
+        part(f"{b}/ArmR", "IsConverse", "Swing", X, -40, 1.1), part(f"{b}/Head", "IsConverse", "Swing", Y, 12, 0.7),
+        part(f"{b}/Head", "IsYes", "Swing", X, 16, 2.2),
+    ]
+
+def hero_model():
+    fx = obj("Fx", pos=(0, 0.6, 0), comps=[particles([0.9, 0.9, 0.95, 1], [0.6, 0.6, 0.65, 0], count=24, speed=1.6, spread=80, lifetime=0.7, size=0.18, gravity=-0.2)])
+    body = obj("Body", children=humanoid_body("#3f8cf2", "#2a3d78"))
+    return obj("HeroModel", comps=[
+        {"type": "HeroKit"},
+        {"type": "Animator", "parts": humanoid_parts()},
+    ], children=[fx, body])
+
+def hero():
+    return {
+        "name": "Chara", "prefab": "prefabs/actors/heroModel", "tag": "CHARA", "layer": "ALIVE",
+        "components": [
+            {"type": "CharaManager", "dieVfx": "Fx", "offsetY": 0.5},
+            {"type": "Rigidbody", "mass": 1, "constraints": "FreezeRotation, FreezePositionZ"},
+            {"type": "CapsuleCollider", "center": [0, 0.58, 0], "radius": 0.24, "height": 1.16},
+        ],
+    }
+
+# 30 skins: body colour, hat, hair, outfit, accessory (and their colours)
+SKINS = [
+    # body,     hat,      hatC,     hair,     hairC,    outfit,     outfitC,  accessory,   accC
+    ("#3f8cf2", "None",   "#e23b3b", "Short",  "#5a3820", "Plain",    "#2a3d78", "None",      "#1a1a1f"),
+    ("#e23b3b", "Cap",    "#2d6be0", "Short",  "#2b1c10", "Plain",    "#333a55", "None",      "#1a1a1f"),
+    ("#44b865", "Beanie", "#f2c230", "None",   "#2b1c10", "Stripes",  "#ffffff", "Scarf",     "#f2c230"),
+    ("#f2c230", "None",   "#e23b3b", "Spiky",  "#f07b1e", "Overalls", "#3a6fd1", "None",      "#1a1a1f"),
+    ("#8b5cf6", "Crown",  "#f2c230", "Long",   "#f3dd7a", "Cape",     "#c22a55", "None",      "#1a1a1f"),
+    ("#222831", "TopHat", "#111111", "Short",  "#111111", "Suit",     "#222831", "Bowtie",    "#c0152f"),
+    ("#ff8fb8", "Party",  "#36c5f0", "Bun",    "#8a4b2a", "Plain",    "#ff5f9a", "Glasses",   "#222222"),
+    ("#f07b1e", "Cowboy", "#8a5a2b", "Short",  "#6b4423", "Belt",     "#5a3a1e", "Mustache",  "#3b2414"),
+    ("#e9eef5", "Chef",   "#ffffff", "None",   "#2b1c10", "Plain",    "#d8dde6", "Mustache",  "#2b1c10"),
+    ("#5a6b7d", "Helmet", "#d7dde5", "None",   "#2b1c10", "Belt",     "#2e3a46", "None",      "#1a1a1f"),
+    ("#19a7a0", "Cap",    "#ffffff", "Mohawk", "#37d67a", "Stripes",  "#0c5d59", "Headphones", "#222222"),
+    ("#c22a55", "None",   "#e23b3b", "Long",   "#1b1b1b", "Cape",     "#111111", "Glasses",   "#d9b23a"),
+    ("#2d6be0", "Helmet", "#f5f5f5", "None",   "#2b1c10", "Suit",     "#2d6be0", "None",      "#1a1a1f"),
+    ("#7a4b2a", "Cowboy", "#3b2414", "Long",   "#c98b4a", "Belt",     "#3b2414", "Scarf",     "#c22a55"),
+    ("#ffffff", "Crown",  "#f2c230", "Bun",    "#f3dd7a", "Cape",     "#8b5cf6", "None",      "#1a1a1f"),
+    ("#9be15d", "Beanie", "#2d6be0", "Spiky",  "#2b1c10", "Overalls", "#5a6b7d", "Backpack",  "#f07b1e"),
+    ("#ffb3a7", "Party",  "#8b5cf6", "Short",  "#c98b4a", "Stripes",  "#ffffff", "Bowtie",    "#2d6be0"),
+    ("#111111", "None",   "#e23b3b", "Mohawk", "#e23b3b", "Belt",     "#5a5a5a", "Glasses",   "#e23b3b"),
+    ("#36c5f0", "Cap",    "#f07b1e", "Bun",    "#2b1c10", "Overalls", "#f07b1e", "Backpack",  "#44b865"),
+    ("#f5d90a", "TopHat", "#8b5cf6", "Spiky",  "#8b5cf6", "Suit",     "#5b2ca0", "Bowtie",    "#f5d90a"),
+    ("#a0522d", "Chef",   "#ffffff", "Short",  "#1b1b1b", "Stripes",  "#ffffff", "Scarf",     "#e23b3b"),
+    ("#6ad1c8", "Helmet", "#f07b1e", "None",   "#2b1c10", "Overalls", "#f07b1e", "Headphones", "#111111"),
+    ("#d35400", "Beanie", "#111111", "Long",   "#7a4b2a", "Plain",    "#2c3e50", "Glasses",   "#111111"),
+    ("#2ecc71", "Crown",  "#ecf0f1", "Spiky",  "#f1c40f", "Cape",     "#27ae60", "Mustache",  "#f1c40f"),
+    ("#34495e", "Cowboy", "#111111", "Mohawk", "#111111", "Suit",     "#111111", "Scarf",     "#ecf0f1"),
+    ("#e84393", "None",   "#e23b3b", "Bun",    "#2b1c10", "Belt",     "#6c5ce7", "Headphones", "#fdcb6e"),
+    ("#fdcb6e", "Party",  "#e17055", "Long",   "#d63031", "Overalls", "#0984e3", "None",      "#1a1a1f"),
+    ("#636e72", "TopHat", "#2d3436", "None",   "#2b1c10", "Cape",     "#d63031", "Bowtie",    "#fdcb6e"),
+    ("#00b894", "Chef",   "#ffffff", "Mohawk", "#6c5ce7", "Stripes",  "#55efc4", "Backpack",  "#6c5ce7"),
+    ("#b2bec3", "Cap",    "#d63031", "Spiky",  "#2d3436", "Suit",     "#2d3436", "Glasses",   "#0984e3"),
+]
+
+def skin(i, s):
+    body, hat, hatc, hair, hairc, outfit, outc, acc, accc = s
+    return {
+        "name": f"Skin{i:02d}", "prefab": "prefabs/actors/hero",
+        "components": [{"type": "HeroKit", "bodyColor": body, "hat": hat, "hatColor": hatc, "hair": hair,
+                        "hairColor": hairc, "outfit": outfit, "outfitColor": outc, "accessory": acc, "accessoryColor": accc}],
+    }
+
+# ---------------------------------------------------------------- girl, cages, cat, animals
+
+def girl():
+    ropes = obj("Ropes", children=[
+        obj(f"Rope{i}", pos=(0, y, 0), comps=[
+            mr("ringY", "#b08850", smoothness=0.1),
+            {"type": "BoxCollider", "size": [1, 0.2, 1], "enabled": False},
+            {"type": "Rigidbody", "isKinematic": True, "mass": 0.1},
+        ], scale=[0.62, 0.5, 0.52]) for i, y in enumerate([0.45, 0.65, 0.85])])
+    dress = mesh("Dress", "cylinder", "#9ec9ff", pos=(0, 0.5, 0), scale=[0.5, 0.22, 0.42])
+    help_sign = obj("Help", pos=(0, 1.75, 0), comps=[
+        {"type": "TweenAnimation", "animationType": "Scale", "endValue": [1.12, 1.12, 1.12], "duration": 0.6, "loops": -1, "loopType": "Yoyo"},
+    ], children=[
+        obj("Text", pos=(0, 0, 0.07), comps=[{"type": "TextLabel3D", "text": "HELP!", "fontSize": 0.32, "color": "#e0302a", "faceCamera": True}]),
+        mesh("Board", "roundedBox", "#fff6e0", scale=[1.0, 0.42, 0.08]),
+        mesh("Tail", "box", "#fff6e0", pos=(0, -0.27, 0), scale=[0.1, 0.16, 0.06], euler=(0, 0, 45)),
+    ])
+    body = humanoid_body("#ff7fae", "#ffd1a8")
+    body.append(mesh("Hair", "sphere", "#e0a43a", pos=(0, 1.08, -0.04), scale=[0.43, 0.36, 0.42]))
+    body.append(mesh("HairBack", "roundedBox", "#e0a43a", pos=(0, 0.92, -0.14), scale=[0.38, 0.36, 0.14]))
+    body.append(mesh("Bow", "sphere", "#ff3f7f", pos=(0.12, 1.26, 0), scale=[0.16, 0.1, 0.08]))
+    parts = humanoid_parts("Body") + [
+        part("Dress", "IsDie", "Swing", [1, 0, 0], -88, 0),
+        part("Dress", "IsWin", "Bob", [0, 1, 0], 0.22, 1.6),
+    ]
+    parts = [p for p in parts if p["parameter"] in ("IsWin", "IsDie")]
+    parts = [dict(p, path=p["path"].replace("Body", "Body", 1)) for p in parts]
+    return obj("Girl", tag="GIRL", layer="ALIVE", comps=[
+        {"type": "GirlManager", "dieVfx": "Body/Fx", "materials": [mat("#ffb347", smoothness=0.3)]},
+        {"type": "Animator", "parts": parts},
+        {"type": "Rigidbody", "mass": 1, "constraints": "FreezeRotation, FreezePositionZ"},
+        {"type": "CapsuleCollider", "center": [0, 0.6, 0], "radius": 0.28, "height": 1.2},
+    ], children=[ropes, dress, help_sign, obj("Body", children=body + [
+        obj("Fx", pos=(0, 0.6, 0), comps=[particles([0.9, 0.9, 1, 1], [0.6, 0.6, 0.7, 0], count=20, speed=1.4, spread=80, lifetime=0.7)]),
+    ])], euler=(0, 180, 0))
+
+def cage_parts(width=1.1, height=1.5, color="#8a8f99"):
+    bars = []
+    n = 5
+    for i in range(n):
+        x = -width / 2 + i * width / (n - 1)
+        bars.append(mesh(f"BarB{i}", "cylinder", color, pos=(x, height / 2, 0.45), scale=[0.05, height / 2, 0.05], smoothness=0.7))
+    for s in (-1, 1):
+        bars.append(mesh(f"Side{s}", "cylinder", color, pos=(s * width / 2, height / 2, 0), scale=[0.05, height / 2, 0.05], smoothness=0.7))
+    bars.append(mesh("Top", "roundedBox", "#6d737d", pos=(0, height, 0), scale=[width + 0.15, 0.08, 1.05], smoothness=0.6))
+    bars.append(mesh("Bottom", "roundedBox", "#6d737d", pos=(0, 0.03, 0), scale=[width + 0.15, 0.06, 1.05], smoothness=0.6))
+    door_bars = [mesh(f"Bar{i}", "cylinder", color, pos=(-width / 2 + i * width / 4, height / 2, 0), scale=[0.05, height / 2, 0.05], smoothness=0.7) for i in range(5)]
+    door_bars.append(mesh("Lock", "roundedBox", "#d9b23a", pos=(0, height * 0.5, -0.05), scale=[0.18, 0.2, 0.08], smoothness=0.8))
+    return obj("Cage", children=bars), obj("Door", pos=(0, 0, -0.45), children=door_bars)
+
+def skin_cage():
+    cage, door = cage_parts()
+    skin_model = {"name": "Skin", "prefab": "prefabs/actors/heroModel", "euler": [0, 180, 0],
+                  "components": [{"type": "HeroKit", "bodyColor": "#8b5cf6", "hat": "Crown", "hair": "Long", "hairColor": "#f3dd7a", "outfit": "Cape", "outfitColor": "#c22a55"},
+                                 {"type": "Rigidbody", "isKinematic": True, "constraints": "FreezeRotation, FreezePositionZ"},
+                                 {"type": "CapsuleCollider", "center": [0, 0.58, 0], "radius": 0.22, "height": 1.16}]}
+    return obj("SkinCage", tag="SKIN", layer="ALIVE", comps=[
+        {"type": "SkinManager", "skinIndex": 5},
+        # the bars the hero walks into; clear of the caged skin, which drops free when the cage opens
+        {"type": "BoxCollider", "center": [-0.56, 0.75, 0], "size": [0.12, 1.5, 1.0]},
+    ], children=[skin_model, door, cage])
+
+def cat_model(color="#f0a040"):
+    X, Y, Z = [1, 0, 0], [0, 1, 0], [0, 0, 1]
+    legs = []
+    for i, (x, z) in enumerate([(-0.12, 0.18), (0.12, 0.18), (-0.12, -0.18), (0.12, -0.18)]):
+        legs.append(obj(f"Leg{i}", pos=(x, 0.22, z), children=[mesh("Mesh", "capsule", color, pos=(0, -0.1, 0), scale=[0.09, 0.1, 0.09])]))
+    kids = [
+        mesh("mesh", "capsuleZ", color, pos=(0, 0.3, 0), scale=[0.3, 0.26, 0.2]),
+        mesh("Head", "sphere", color, pos=(0, 0.45, 0.3), scale=0.28, children=[
+            mesh("EarL", "box", color, pos=(-0.28, 0.45, 0), scale=[0.25, 0.35, 0.1], euler=(0, 0, 20)),
+            mesh("EarR", "box", color, pos=(0.28, 0.45, 0), scale=[0.25, 0.35, 0.1], euler=(0, 0, -20)),
+            mesh("EyeL", "sphere", "#1d1d24", pos=(-0.17, 0.08, 0.43), scale=0.16, smoothness=0.9),
+            mesh("EyeR", "sphere", "#1d1d24", pos=(0.17, 0.08, 0.43), scale=0.16, smoothness=0.9),
+            mesh("Nose", "sphere", "#ff8fa0", pos=(0, -0.08, 0.5), scale=0.1),
+        ]),
+        obj("Tail", pos=(0, 0.38, -0.25), euler=(-40, 0, 0), children=[mesh("Mesh", "capsule", color, pos=(0, 0.15, 0), scale=[0.06, 0.15, 0.06])]),
+    ] + legs
+    parts = [
+        part("Mesh/Leg0", "isRunning", "Swing", X, 35, 3), part("Mesh/Leg3", "isRunning", "Swing", X, 35, 3),
+        part("Mesh/Leg1", "isRunning", "Swing", X, 35, 3, 0.5), part("Mesh/Leg2", "isRunning", "Swing", X, 35, 3, 0.5),
+        part("Mesh", "isRunning", "Bob", Y, 0.03, 6),
+        part("Mesh/Tail", "isIdling", "Swing", Z, 25, 1), part("Mesh/Tail", "isRunning", "Swing", Z, 15, 3),
+        part("Mesh", "isDead", "Swing", Z, 88, 0),
+    ]
+    return kids, parts
+
+def cat_hero():
+    kids, parts = cat_model()
+    return obj("Cat", tag="CAT", layer="ALIVE", comps=[
+        {"type": "CatManager", "dieVfx": "Fx", "isMoveStart": True},
+        {"type": "Animator", "parts": parts},
+        {"type": "Rigidbody", "mass": 1, "constraints": "FreezeRotation, FreezePositionZ"},
+        {"type": "BoxCollider", "center": [0, 0.3, 0.05], "size": [0.35, 0.55, 0.7]},
+    ], children=[obj("Mesh", children=kids), obj("Fx", pos=(0, 0.4, 0), comps=[particles([1, 1, 1, 1], [0.7, 0.7, 0.7, 0], count=16, speed=1.2, spread=80)])])
+
+def cat_cage():
+    cage, door = cage_parts(width=0.9, height=0.9)
+    kids, parts = cat_model("#888888")
+    cat = obj("Cat", euler=(0, 150, 0), comps=[
+        {"type": "Animator", "parts": parts},
+        {"type": "Rigidbody", "isKinematic": True, "constraints": "FreezeRotation, FreezePositionZ"},
+        {"type": "BoxCollider", "center": [0, 0.3, 0.05], "size": [0.35, 0.55, 0.7]},
+    ], children=[obj("Mesh", children=kids)])
+    return obj("CatCage", tag="CAT", layer="ALIVE", comps=[
+        {"type": "CatRescue"},
+        {"type": "BoxCollider", "center": [-0.46, 0.45, 0], "size": [0.12, 0.9, 1.0]},
+    ], children=[cat, door, cage])
+
+ANIMALS = {
+    # name: (class, body colour, size, has mane/horns, accent)
+    "prey": (0, "#f4f1ea", 0.75, "ears", "#ffb6c1"),
+    "smallPredator": (2, "#d8702e", 0.95, "snout", "#ffffff"),
+    "largePredator": (5, "#6b4a2f", 1.35, "mane", "#3b2414"),
+}
+
+def animal(name):
+    cls, color, s, feature, accent = ANIMALS[name]
+    X, Y, Z = [1, 0, 0], [0, 1, 0], [0, 0, 1]
+    legs = []
+    for i, (x, z) in enumerate([(-0.15, 0.25), (0.15, 0.25), (-0.15, -0.25), (0.15, -0.25)]):
+        legs.append(obj(f"Leg{i}", pos=(x * s, 0.3 * s, z * s), children=[mesh("Mesh", "capsule", color, pos=(0, -0.14 * s, 0), scale=[0.12 * s, 0.14 * s, 0.12 * s])]))
+    head_kids = [
+        mesh("EyeL", "sphere", "#1d1d24", pos=(-0.2, 0.1, 0.42), scale=0.14, smoothness=0.9),
+        mesh("EyeR", "sphere", "#1d1d24", pos=(0.2, 0.1, 0.42), scale=0.14, smoothness=0.9),
+    ]
+    if feature == "ears":
+        head_kids += [mesh("EarL", "capsule", color, pos=(-0.15, 0.7, -0.05), scale=[0.14, 0.3, 0.08]),
+                      mesh("EarR", "capsule", color, pos=(0.15, 0.7, -0.05), scale=[0.14, 0.3, 0.08])]
+    elif feature == "snout":
+        head_kids += [mesh("Snout", "capsuleZ", accent, pos=(0, -0.12, 0.45), scale=[0.35, 0.25, 0.25]),
+                      mesh("EarL", "box", color, pos=(-0.25, 0.45, 0), scale=[0.22, 0.32, 0.1], euler=(0, 0, 20)),
+                      mesh("EarR", "box", color, pos=(0.25, 0.45, 0), scale=[0.22, 0.32, 0.1], euler=(0, 0, -20)),
+                      mesh("Nose", "sphere", "#1d1d24", pos=(0, -0.05, 0.68), scale=0.12)]
+    else:
+        head_kids += [mesh("Mane", "sphere", accent, pos=(0, 0, -0.12), scale=[1.45, 1.45, 0.9]),
+                      mesh("Snout", "capsuleZ", "#c9a27a", pos=(0, -0.15, 0.42), scale=[0.4, 0.26, 0.25]),
+                      mesh("Nose", "sphere", "#1d1d24", pos=(0, -0.05, 0.64), scale=0.14)]
+    kids = [
+        mesh("Torso", "capsuleZ", color, pos=(0, 0.42 * s, 0), scale=[0.42 * s, 0.3 * s, 0.3 * s]),
+        mesh("Head", "sphere", color, pos=(0, 0.62 * s, 0.38 * s), scale=0.36 * s, children=head_kids),
+        obj("Tail", pos=(0, 0.5 * s, -0.33 * s), euler=(-50, 0, 0), children=[mesh("Mesh", "capsule", color, pos=(0, 0.1 * s, 0), scale=[0.07 * s, 0.1 * s, 0.07 * s])]),
+    ] + legs
+    parts = [
+        part("Body/Leg0", "IsRun", "Swing", X, 40, 3), part("Body/Leg3", "IsRun", "Swing", X, 40, 3),
+        part("Body/Leg1", "IsRun", "Swing", X, 40, 3, 0.5), part("Body/Leg2", "IsRun", "Swing", X, 40, 3, 0.5),
+        part("Body", "IsRun", "Bob", Y, 0.05, 6),
+        part("Body/Head", "IsAtk", "Swing", X, 30, 3), part("Body", "IsAtk", "Swing", X, 12, 3),
+        part("Body", "IsDeath", "Swing", Z, 88, 0), part("Body", "IsDieB", "Swing", Z, -88, 0),
+        part("Body/Tail", "IsRun", "Swing", Y, 25, 3, 0),
+    ]
+    return obj(name[0].upper() + name[1:], tag="ANIMAL", layer="ALIVE", comps=[
+        {"type": "AnimalManager", "anmClass": cls, "dieVfx": "Fx", "checkOffsetY": 0.4 * s, "isTranslate": True},
+        {"type": "Animator", "parts": parts},
+        {"type": "Rigidbody", "mass": 1, "constraints": "FreezeRotation, FreezePositionZ"},
+        {"type": "BoxCollider", "center": [0, 0.45 * s, 0.05 * s], "size": [0.45 * s, 0.7 * s, 1.0 * s]},
+        # the animal's reach: other actors inside it meet the animal's trigger rules (and their own)
+        {"type": "BoxCollider", "center": [0, 0.45 * s, 0.1 * s], "size": [0.5 * s, 0.75 * s, 1.15 * s], "isTrigger": True},
+    ], children=[obj("Body", children=kids), obj("Fx", pos=(0, 0.5 * s, 0), comps=[particles([1, 0.3, 0.3, 1], [0.6, 0.1, 0.1, 0], count=20, speed=1.5, spread=80)])])
+
+# ---------------------------------------------------------------- balls and hazards
+
+BALL_R = 0.13
+
+FLUIDS = {
+    # name: (tag, component, fluid look material, solid look material, particle colours)
+    "lava": ("LAVA", "Lava", mat("#ff7a1a", emission="#ff4a08", emissionStrength=0.7, smoothness=0.6),
+             mat("#4a4a52", smoothness=0.1), ([0.95, 0.95, 0.95, 0.9], [0.6, 0.6, 0.65, 0])),
+    "water": ("WATER", None, mat("#3d9dff99", transparent=True, smoothness=0.95),
+              mat("#3d9dff99", transparent=True), ([0.8, 0.9, 1, 1], [0.6, 0.8, 1, 0])),
+    "coldWater": ("LQD", "ColdWater", mat("#c9f1ffcc", transparent=True, smoothness=0.95, emission="#8fd8ff", emissionStrength=0.2),
+                  mat("#e8f6ff", smoothness=0.8), ([1, 1, 1, 1], [0.8, 0.9, 1, 0])),
+    "ice": ("ICE", "IceBall", mat("#e6f6ffdd", transparent=True, smoothness=0.95, emission="#9fd4ff", emissionStrength=0.35),
+            mat("#bfe6ff", smoothness=0.4), ([0.8, 0.95, 1, 1], [0.7, 0.85, 1, 0])),
+    "fire": ("FIRE", "FireBall", mat("#ffb020", emission="#ff6a00", emissionStrength=0.9, smoothness=0.3),
+             mat("#3a3030", smoothness=0.05), ([1, 0.85, 0.3, 1], [1, 0.3, 0.05, 0])),
+}
+
+def ball(name):
+    tag, comp, fluid, solid, (pa, pb) = FLUIDS[name]
+    comps = [
+        {"type": "MeshRenderer", "mesh": "sphere", "material": solid, "enabled": False},
+        particles(pa, pb, count=10, speed=1.2, spread=90, lifetime=0.6, size=0.1, gravity=-0.3),
+        {"type": "SphereCollider", "radius": 0.5},
+        {"type": "Rigidbody", "mass": 0.05, "constraints": "FreezePositionZ"},
+    ]
+    if comp: comps.insert(0, {"type": comp})
+    kids = [obj("Look", comps=[{"type": "MeshRenderer", "mesh": "sphere", "material": fluid}])]
+    if name == "fire":
+        kids.append(obj("Flame", pos=(0, 0.3, 0), comps=[particles([1, 0.9, 0.4, 1], [1, 0.25, 0.05, 0], loop=True, playOnAwake=True, rate=14, speed=1.4, spread=20, lifetime=0.45, size=0.35, endSize=0.05, gravity=-0.4)]))
+    return obj(name[0].upper() + name[1:] + "Ball", tag=tag, layer="ALIVE", scale=BALL_R * 2, comps=comps, children=kids)
+
+def stove_ball():
+    return obj("Ball", tag="BALL", scale=BALL_R * 2, comps=[
+        {"type": "MeshRenderer", "mesh": "sphere", "material": mat("#5b4636", smoothness=0.2)},
+        {"type": "SphereCollider", "radius": 0.5},
+        {"type": "Rigidbody", "mass": 0.05, "constraints": "FreezePositionZ"},
+    ])
+
+def stove():
+    body = [
+        mesh("Box", "roundedBox", "#7b5b4a", pos=(0, 0.55, 0), scale=[1.2, 1.1, 0.9], smoothness=0.2),
+        mesh("Mouth", "box", "#2a1a14", pos=(0, 0.5, -0.44), scale=[0.6, 0.45, 0.05]),
+        mesh("Chimney", "cylinder", "#5d5d66", pos=(0.35, 1.35, 0), scale=[0.22, 0.3, 0.22]),
+        mesh("Funnel", "cylinder", "#5d5d66", pos=(0, 1.18, 0), scale=[0.6, 0.08, 0.6]),
+    ]
+    fire = obj("Fire", active=False, pos=(0, 0.4, -0.42), comps=[
+        particles([1, 0.85, 0.3, 1], [1, 0.25, 0.05, 0], loop=True, playOnAwake=True, rate=30, speed=1.2, spread=25, lifetime=0.5, size=0.3, endSize=0.05, gravity=-0.5, radius=0.2)])
+    door = obj("StoveDoor", pos=(-0.3, 0.5, -0.47), euler=(0, -100, 0), children=[
+        mesh("Leaf", "box", "#3a3a42", pos=(0.3, 0, 0), scale=[0.6, 0.45, 0.04], smoothness=0.6)])
+    txt = obj("ProgressText", active=False, pos=(0, 1.6, -0.6), comps=[{"type": "TextLabel3D", "text": "0%", "fontSize": 0.4, "color": "#ffd23a"}])
+    firebox = obj("FireBox", tag="STOVE", pos=(0, 0.5, -0.6), comps=[{"type": "BoxCollider", "isTrigger": True, "size": [1.0, 1.0, 0.4]}])
+    return obj("Stove", comps=[{"type": "StoveManager", "fireBalls": "Fire", "door": "StoveDoor", "ballNum": 5, "progressTxt": "ProgressText"},
+                               {"type": "BoxCollider", "center": [0, 0.55, 0], "size": [1.2, 1.1, 0.9]}],
+               children=[obj("Body", children=body), fire, door, txt, firebox])
+
+def elect():
+    return obj("Elect", tag="ELECT", layer="ALIVE", comps=[
+        {"type": "ElectManager"},
+        mr("cylinderX", "#ffe94a", emission="#fff27a", emissionStrength=0.8),
+        {"type": "BoxCollider", "size": [1, 1, 1]},
+    ], scale=[1.6, 0.12, 0.12], children=[
+        obj("Spark", pos=(0, 0.8, 0), comps=[particles([1, 1, 0.6, 1], [0.4, 0.8, 1, 0], loop=True, playOnAwake=True, rate=40, speed=2.5, spread=180, lifetime=0.18, size=0.6, endSize=0.05, gravity=0, radius=0.4)]),
+    ])
+
+def poison():
+    return obj("PoisionSmoke", layer="ALIVE", comps=[
+        {"type": "PoisionSmoke", "isMoveStart": True, "moveSpeed": 0.5},
+        {"type": "BoxCollider", "isTrigger": True, "size": [1.6, 0.8, 0.8]},
+    ], children=[obj("Smoke", comps=[particles([0.55, 0.9, 0.35, 0.8], [0.4, 0.7, 0.2, 0], loop=True, playOnAwake=True, rate=24, speed=0.4, spread=70, lifetime=1.4, size=0.5, endSize=0.9, gravity=-0.1, radius=0.6)]),
+                 mesh("Cloud", "sphere", "#7fdc4a66", scale=[1.6, 0.7, 0.7], transparent=True)])
+
+def emitter():
+    return obj("Emitter", tag="EMIT", layer="ALIVE", comps=[
+        {"type": "EmitFire", "offsetX": 0, "offsetY": 0.3, "hideDelay": 2},
+        mr("cylinder", "#5d5d66", smoothness=0.6),
+        {"type": "BoxCollider", "size": [1, 2, 1]},
+    ], scale=[0.3, 0.15, 0.3], children=[
+        obj("EmitFire", pos=(0, 1, 0), comps=[particles([1, 0.9, 0.4, 1], [1, 0.2, 0.05, 0], loop=True, rate=60, speed=7, spread=8, lifetime=0.35, size=0.4, endSize=1.0, gravity=0)]),
+    ])
+
+def ice_rock():
+    return obj("IceRock", active=False, comps=[mr("roundedBox", "#bfe6ffaa", transparent=True, smoothness=0.95, emission="#9fd4ff", emissionStrength=0.3)],
+               scale=[0.14, 0.2, 0.12], pos=(0, 0.45, 0))
+
+def freeze_trap():
+    return obj("Freeze", tag="TRAP", comps=[
+        {"type": "Freeze", "iceRock": "IceRock"},
+        mr("cylinder", "#9fd4ff", smoothness=0.9, emission="#bfe6ff", emissionStrength=0.4),
+        {"type": "BoxCollider", "isTrigger": True, "center": [0, 8, 0], "size": [1, 16, 1]},
+    ], scale=[0.6, 0.05, 0.6], children=[dict(ice_rock(), pos=[0, 10, 0], scale=[1.2, 12, 1.2])])
+
+def thaw_piece():
+    return obj("UnFreeze", comps=[
+        {"type": "UnFreeze"},
+        mr("cylinder", "#ff9a3a", smoothness=0.5, emission="#ff6a00", emissionStrength=0.4),
+        {"type": "BoxCollider", "isTrigger": True, "center": [0, 8, 0], "size": [1, 16, 1]},
+    ], scale=[0.6, 0.05, 0.6])
+
+def pool():
+    return obj("Waterpool", tag="WATER", layer="ALIVE", comps=[
+        {"type": "Waterpool"},
+        mr("box", "#3d9dff88", transparent=True, smoothness=0.95),
+        {"type": "BoxCollider", "isTrigger": True, "size": [1, 1, 1]},
+    ], scale=[3, 1, 1.2])
+
+def swim_ring():
+    return obj("YYQ", tag="RING", layer="ALIVE", comps=[
+        {"type": "SwinRingManger"},
+        mr("ringY", "#ff5a4a", smoothness=0.5),
+        {"type": "SphereCollider", "radius": 0.5, "isTrigger": True},
+    ], scale=0.55, children=[mesh("Stripe", "ringY", "#ffffff", scale=[1.02, 1.1, 1.02])])
+
+def exit_door():
+    return obj("Door", tag="DOOR", comps=[
+        {"type": "BoxCollider", "isTrigger": True, "center": [0.45, 0.8, 0], "size": [0.5, 1.6, 1.0]},
+    ], children=[
+        mesh("Leaf", "roundedBox", "#9a5b2e", pos=(0.45, 0.8, 0), scale=[0.9, 1.6, 0.12], smoothness=0.3, children=[
+            mesh("Knob", "sphere", "#e8c04a", pos=(0.35, 0, -0.6), scale=[0.1, 0.06, 0.6], smoothness=0.9)]),
+    ])
+
+def door_frame(x):
+    return obj("DoorFrame", pos=(x - 0.05, 0, 0.1), children=[
+        mesh("PostL", "box", "#6b6f7a", pos=(-0.05, 0.85, 0), scale=[0.12, 1.7, 0.3]),
+        mesh("PostR", "box", "#6b6f7a", pos=(1.0, 0.85, 0), scale=[0.12, 1.7, 0.3]),
+        mesh("Lintel", "box", "#6b6f7a", pos=(0.47, 1.75, 0), scale=[1.2, 0.14, 0.3]),
+        mesh("Dark", "box", "#2a2530", pos=(0.47, 0.8, 0.12), scale=[0.95, 1.6, 0.05]),
+    ])
+
+# ---------------------------------------------------------------- level building blocks
+
+STONE = "#a9adb8"
+
+def block(name, x, y, w, h, tag=None, color=STONE, depth=2.2, z=-1.0):
+    """A stone block; the default depth spans the walking plane (z = -1.45) and the back."""
+    return obj(name, tag=tag, pos=(x, y, z), scale=[w, h, depth], comps=[mr("roundedBox", color, smoothness=0.15), {"type": "BoxCollider"}])
+
+def frame(width=7.0, height=8.0, trench=None):
+    """Floor, side walls and back; <trench> = (x0, x1) cuts a shallow trench into the floor."""
+    half = width / 2
+    floor = [block("Floor", 0, -0.25, width + 0.6, 0.5)]
+    if trench:
+        x0, x1 = trench
+        left, right = -half - 0.3, half + 0.3
+        floor = [block("Floor", (left + x0) / 2, -0.25, x0 - left, 0.5),
+                 block("FloorR", (x1 + right) / 2, -0.25, right - x1, 0.5),
+                 block("Trench", (x0 + x1) / 2, -0.43, x1 - x0, 0.14)]
+    return obj("Frame", children=floor + [
+        block("WallL", -half - 0.15, height / 2, 0.3, height, tag="WALL"),
+        block("WallR", half + 0.15, height / 2, 0.3, height, tag="WALL"),
+        obj("Back", pos=(0, height / 2, 0.9), scale=[width + 0.6, height, 0.1], comps=[mr("box", "#e9e3d6", smoothness=0.05)]),
+    ])
+
+def pin(name, x, y, length, direction="MoveLeft", finish=None, color="#d9b23a"):
+    """A pull pin: a gold shaft with a ring head at the end it is pulled from."""
+    head_x = length / 2 + 0.2 if direction == "MoveRight" else -length / 2 - 0.2
+    pin_comp = {"type": direction, "moveDis": 10}
+    if finish: pin_comp["finishDo"] = finish
+    return obj(name, pos=(x, y, -0.35), children=[
+        obj("Stick", scale=[length, 0.16, 0.16], comps=[mr("cylinderX", color, smoothness=0.85), {"type": "BoxCollider"}, pin_comp]),
+        obj("Ring", pos=(head_x, 0, 0), scale=[0.42, 0.42, 0.16], comps=[mr("ringZ", color, smoothness=0.85), {"type": "BoxCollider"}]),
+    ])
+
+def ball_group(kind, name, x0, y0, cols, rows, gap=BALL_R * 2.05):
+    kids = []
+    for r in range(rows):
+        for c in range(cols):
+            x = x0 + c * gap + (gap / 2 if r % 2 else 0)
+            y = y0 + r * gap
+            kids.append({"name": f"B{r}_{c}", "prefab": f"prefabs/actors/balls/{kind}", "pos": r3((x, y, -1.45))})
+    return obj(name, children=kids)
+
+def level(name, children, chara=None, door=True, door_x=2.4, item=None, solution=None, trench=None):
+    kids = [frame(trench=trench)]
+    if door:
+        kids.append(dict(exit_door(), pos=[door_x, 0, -1.0]))
+        kids.append(door_frame(door_x))
+    else:
+        kids.append(obj("Door", tag="Untagged", pos=(door_x, 0, -1.0)))
+    kids.append(chara if chara is not None else hero_at(-2.4))
+    kids += children
+    root = obj(name, comps=[dict({"type": "LevelItem", "fov": 0}, **(item or {}))], children=kids)
+    if solution: root["solution"] = solution
+    return root
+
+def hero_at(x, y=0, walk=False, euler=(0, 90, 0), check=True, extra=None, offset_y=0.5):
+    comps = [{"type": "CharaManager", "isCheckDoor": check, "offsetY": offset_y}]
+    h = {"name": "Chara", "prefab": "prefabs/actors/hero", "pos": r3((x, y, -1.45)), "euler": r3(euler), "components": comps}
+    if extra: h["children"] = extra
+    return h
+
+def walk_start(x, y=0):
+    return obj("WalkStart", pos=(x, y + 0.6, -1.45), comps=[{"type": "CharaMoveFB"}, {"type": "BoxCollider", "isTrigger": True, "size": [0.3, 1.2, 1.0]}])
+
+# ---------------------------------------------------------------- the levels
+
+def gate(name, x, y, w):
+    """A ledge piece a pin holds; tests and pins remove it to let what rests on it fall."""
+    return block(name, x, y, w, 0.18, color="#8d919c")
+
+def prefab_at(name, prefab, x, y=0, z=-1.45, euler=None, comps=None, children=None):
+    o = {"name": name, "prefab": prefab, "pos": r3((x, y, z))}
+    if euler is not None: o["euler"] = r3(euler)
+    if comps: o["components"] = comps
+    if children: o["children"] = children
+    return o
+
+def walker(x, euler=(0, 90, 0)):
+    """A hero that does not look for its goal: a test or a level event starts its walk."""
+    return hero_at(x, euler=euler, check=False)
+
+def fixtures():
+    F = {}
+    F["door"] = level("Door", [])
+    F["doorSolid"] = level("DoorSolid", [], door=False)
+    F["doorSolid"]["children"].append(obj("ExitBlock", tag="DOOR", pos=(2.4, 0.8, -1.45), comps=[
+        mr("roundedBox", "#9a5b2e"), {"type": "BoxCollider"}], scale=[0.3, 1.6, 0.8]))
+    F["girl"] = level("Girl", [prefab_at("Girl", "prefabs/actors/girl", 2.2)], door=False)
+    F["skinCage"] = level("SkinCage", [prefab_at("SkinCage", "prefabs/actors/skinCage", 2.2, z=-1.35)], door=False)
+    F["catCage"] = level("CatCage", [prefab_at("CatCage", "prefabs/actors/catCage", 2.2, z=-1.35)], door=False, chara=walker(-2.4))
+    F["stove"] = level("Stove", [
+        prefab_at("Stove", "prefabs/actors/stove", 1.6, z=-0.8, comps=[{"type": "StoveManager", "ballNum": 3, "girlManager": "../Girl"}]),
+        prefab_at("Girl", "prefabs/actors/girl", 2.9),
+    ], door=False, chara=walker(-2.4))
+    F["stoveZero"] = level("StoveZero", [
+        prefab_at("Stove", "prefabs/actors/stove", 1.6, z=-0.8, comps=[{"type": "StoveManager", "ballNum": 0, "girlManager": "../Girl"}]),
+        prefab_at("Girl", "prefabs/actors/girl", 2.9),
+    ], door=False, chara=walker(-2.4))
+    # fluids: a group on a ledge above the hero or above another fluid; removing the ledge pours it
+    def pour(name, upper, lower=None, hero_x=-1.2, hero=True):
+        kids = [gate("Gate", -1.2, 3.0, 2.4), ball_group(upper, "Upper", -2.1, 3.25, 6, 2)]
+        if lower == "hero":
+            pass
+        elif lower:
+            kids += [gate("Shelf", -1.2, 1.6, 2.4), ball_group(lower, "Lower", -2.1, 1.85, 6, 1)]
+        return level(name, kids, chara=walker(hero_x) if hero else walker(2.0), door=False)
+    F["lavaHero"] = pour("LavaHero", "lava", "hero")
+    F["fireHero"] = pour("FireHero", "fire", "hero")
+    F["iceHero"] = pour("IceHero", "ice", "hero")
+    F["coldHero"] = pour("ColdHero", "coldWater", "hero")
+    F["lavaOnWater"] = pour("LavaOnWater", "lava", "water", hero_x=2.0)
+    F["waterOnLava"] = pour("WaterOnLava", "water", "lava", hero_x=2.0)
+    F["lavaOnCold"] = pour("LavaOnCold", "lava", "coldWater", hero_x=2.0)
+    F["fireOnIce"] = pour("FireOnIce", "fire", "ice", hero_x=2.0)
+    F["lavaGirl"] = level("LavaGirl", [gate("Gate", -1.2, 3.0, 2.4), ball_group("lava", "Upper", -2.1, 3.25, 6, 2),
+                                      prefab_at("Girl", "prefabs/actors/girl", -1.2)], chara=walker(2.0), door=False)
+    # emitted fire: the emitter on the right wall looks left along its up axis
+    def emit(name, target):
+        kids = [prefab_at("Emitter", "prefabs/actors/emitFire", 3.2, y=0.2, euler=(0, 0, 90))]
+        if target: kids.append(target)
+        return level(name, kids, chara=walker(-3.0, euler=(0, 180, 0)) if target else walker(-3.0, euler=(0, 180, 0)), door=False)
+    F["emitAnimal"] = emit("EmitAnimal", prefab_at("Animal", "prefabs/actors/animals/prey", 1.0, euler=(0, -90, 0)))
+    F["emitHero"] = emit("EmitHero", None)
+    F["emitHero"]["children"] = [c for c in F["emitHero"]["children"] if c["name"] != "Chara"] + [walker(0.5, euler=(0, 180, 0))]
+    F["emitNothing"] = level("EmitNothing", [prefab_at("Emitter", "prefabs/actors/emitFire", 0, y=0.05)], door=False, chara=walker(-3.0, euler=(0, 180, 0)))
+    F["emitNothing"]["children"].append(block("Cover", 0, 7.6, 1.0, 0.2, color="#8d919c"))
+    F["emitNothing"]["children"][-1]["layer"] = 2
+    # freeze and thaw: the trap stands where the hero waits; the thaw piece waits aside
+    F["freeze"] = level("Freeze", [
+        prefab_at("Trap", "prefabs/actors/freeze", -2.4, y=0.03),
+        prefab_at("Thaw", "prefabs/actors/unFreeze", -0.6, y=0.03, z=3.0),
+    ], chara=hero_at(-2.4, euler=(0, 180, 0)))
+    # water pool: with the ring in the way the hero floats across and lands; without it drowns
+    def pool_level(name, ring):
+        kids = [prefab_at("Pool", "prefabs/actors/waterPool", 0, y=0.5, z=-1.45),
+                block("Land", 1.75, 0.15, 0.5, 0.3, tag="LAND")]
+        if ring: kids.append(prefab_at("YYQ", "prefabs/actors/swimRing", -2.0, y=0.5))
+        return level(name, kids, chara=walker(-2.9), door_x=2.6)
+    F["poolRing"] = pool_level("PoolRing", True)
+    F["poolNoRing"] = pool_level("PoolNoRing", False)
+    # animals by class
+    def animals(name, left, right, girl=False, hero=False):
+        kids = [prefab_at("Left", f"prefabs/actors/animals/{left}", -1.2, euler=(0, 90, 0))]
+        if right: kids.append(prefab_at("Right", f"prefabs/actors/animals/{right}", 1.2, euler=(0, -90, 0)))
+        if girl: kids.append(prefab_at("Girl", "prefabs/actors/girl", 1.4))
+        return level(name, kids, chara=walker(1.4 if hero else -3.0, euler=(0, -90, 0)), door=False)
+    F["preyHero"] = animals("PreyHero", "prey", None, hero=True)
+    F["preyGirl"] = animals("PreyGirl", "prey", None, girl=True)
+    F["predatorHero"] = animals("PredatorHero", "smallPredator", None, hero=True)
+    F["equalClasses"] = animals("EqualClasses", "smallPredator", "smallPredator")
+    F["predatorPrey"] = animals("PredatorPrey", "smallPredator", "prey")
+    F["largeSmall"] = animals("LargeSmall", "largePredator", "smallPredator")
+    # the cat hero: walks from the start, turns at walls, wins at the gem
+    def cat_level(name, kids):
+        cat = prefab_at("Chara", "prefabs/actors/cat", -2.4, euler=(0, 90, 0))
+        return level(name, kids, chara=cat, door=False, item={"isCat": True})
+    gem = obj("Gem", tag="GEM", pos=(1.6, 0.4, -1.45), scale=0.35, comps=[
+        mr("sphere", "#3fe0c8", smoothness=0.9, emission="#3fe0c8", emissionStrength=0.3), {"type": "SphereCollider", "isTrigger": True}])
+    fish = obj("Fish", active=False, pos=(1.6, 1.2, -1.45), comps=[mr("capsuleX", "#ff9f43")], scale=[0.5, 0.2, 0.2])
+    F["catGem"] = cat_level("CatGem", [gem, fish])
+    F["catGem"]["children"][2]["components"] = [{"type": "CatManager", "isMoveStart": True, "fish": "../Fish"}]
+    F["catWall"] = cat_level("CatWall", [block("Stop", 0.6, 0.6, 0.2, 1.2, tag="WALL")])
+    # electricity and poison in the hero's path
+    F["elect"] = level("Elect", [prefab_at("Wire", "prefabs/actors/elect", 0, y=0.6, euler=(0, 0, 90))], chara=walker(-2.4), door=False)
+    F["poison"] = level("Poison", [prefab_at("Smoke", "prefabs/actors/poisonSmoke", -2.4, y=-0.6, comps=[{"type": "PoisionSmoke", "moveSpeed": 1.0}])], chara=walker(-2.4), door=False)
+    return F
+
+LEVEL_NAMES = {
+    # content level: (fixture, pins description)
+}
+
+def game_pin(name, kind, x, y, move=8, finish=None, scale=0.45):
+    """A pull pin of the pin kit, scaled to these levels. Left and up pins reach from the ring
+    towards +X / -Y, right pins towards -X; the reach is 6.3 x scale."""
+    stick = {"type": kind, "moveDis": move}
+    if finish: stick["finishDo"] = finish
+    prefab = {"MoveLeft": "pinLeft", "MoveRight": "pinRight", "MoveUp": "pinUp", "MoveDown": "pinDown"}[kind]
+    return {"name": name, "prefab": f"prefabs/pins/{prefab}", "pos": r3((x, y, -1.45)), "scale": scale,
+            "children": [{"name": "Stick", "components": [stick]}]}
+
+def game_level(name, children, chara=None, door=True, door_x=2.4, solution=None, note=None, trench=None):
+    lv = level(name, children, chara=chara, door=door, door_x=door_x, item={"fov": 40}, solution=solution, trench=trench)
+    lv["pos"] = [0, -3.4, 0]
+    if note: lv = {"//": note, **lv}
+    return lv
+
+def ramp(name, x, y, length, angle):
+    b = block(name, x, y, length, 0.18, color="#8d919c")
+    b["euler"] = [0, 0, angle]
+    return b
+
+def content_levels():
+    """The first real levels built on the actors, at the scale of the pin kit."""
+    L = {}
+    # a lava tank over the way out, a water tank over the lava
+    L["Lv041"] = game_level("Lv041", [
+        block("LavaWallL", -1.3, 2.95, 0.16, 1.5), block("LavaWallR", 1.3, 2.95, 0.16, 1.5),
+        ball_group("lava", "LavaGroup", -1.05, 2.45, 8, 2),
+        game_pin("PinLava", "MoveRight", 1.55, 2.2, scale=0.5),
+        block("WaterWallL", -1.3, 5.35, 0.16, 1.5), block("WaterWallR", 1.3, 5.35, 0.16, 1.5),
+        ball_group("water", "WaterGroup", -1.05, 4.85, 8, 2),
+        game_pin("PinWater", "MoveLeft", -1.55, 4.6, scale=0.5),
+        game_pin("PinGate", "MoveUp", -2.1, 2.9),
+    ], chara=hero_at(-2.9), note="Pour the water onto the lava before the hero walks under it; never drop the lava.",
+       solution=["PinWater/Ring", 3.5, "PinGate/Ring"])
+    L["Lv042"] = game_level("Lv042", [
+        prefab_at("Wolf", "prefabs/actors/animals/smallPredator", 2.5, y=2.75, euler=(0, -90, 0)),
+        game_pin("PinLedge", "MoveRight", 3.3, 2.55, scale=0.4),
+        prefab_at("Girl", "prefabs/actors/girl", 2.3),
+        game_pin("PinGate", "MoveUp", -2.1, 2.9),
+    ], door=False, chara=hero_at(-2.9), note="Let the hero reach the girl; the wolf above her must stay put.",
+       solution=["PinGate/Ring"])
+    # a lava trench in the way; water from above sets it to stone
+    L["Lv043"] = game_level("Lv043", [
+        block("TankL", -1.25, 5.3, 0.15, 1.4), block("TankR", 1.25, 5.3, 0.15, 1.4),
+        ball_group("water", "WaterGroup", -1.0, 4.85, 8, 1),
+        game_pin("PinWater", "MoveLeft", -1.5, 4.62, scale=0.47),
+        ball_group("lava", "LavaGroup", -0.8, -0.23, 7, 1),
+        prefab_at("SkinCage", "prefabs/actors/skinCage", 2.4, z=-1.35),
+        game_pin("PinGate", "MoveUp", -2.1, 2.9),
+    ], door=False, chara=hero_at(-2.9), trench=(-1.0, 1.0), note="Quench the lava trench with water, then free the caged friend.",
+       solution=["PinWater/Ring", 3.0, "PinGate/Ring"])
+    return L
+
+def levels():
+    return fixtures()
+
+def main():
+    write("content/prefabs/actors/heroModel.json", hero_model())
+    write("content/prefabs/actors/hero.json", hero())
+    for i, s in enumerate(SKINS, start=1):
+        write(f"content/prefabs/heroes/skin{i:02d}.json", skin(i, s))
+    write("content/prefabs/actors/girl.json", girl())
+    write("content/prefabs/actors/skinCage.json", skin_cage())
+    write("content/prefabs/actors/cat.json", cat_hero())
+    write("content/prefabs/actors/catCage.json", cat_cage())
+    for a in ANIMALS:
+        write(f"content/prefabs/actors/animals/{a}.json", animal(a))
+    for f in FLUIDS:
+        write(f"content/prefabs/actors/balls/{f}.json", ball(f))
+    write("content/prefabs/actors/balls/stoveBall.json", stove_ball())
+    write("content/prefabs/actors/stove.json", stove())
+    write("content/prefabs/actors/elect.json", elect())
+    write("content/prefabs/actors/poisonSmoke.json", poison())
+    write("content/prefabs/actors/emitFire.json", emitter())
+    write("content/prefabs/actors/freeze.json", freeze_trap())
+    write("content/prefabs/actors/unFreeze.json", thaw_piece())
+    write("content/prefabs/actors/iceRock.json", ice_rock())
+    write("content/prefabs/actors/waterPool.json", pool())
+    write("content/prefabs/actors/swimRing.json", swim_ring())
+    write("content/prefabs/actors/exitDoor.json", exit_door())
+    for name, lv in content_levels().items():
+        write(f"content/levels/{name}.json", lv)
+    for name, lv in fixtures().items():
+        write(f"tests/Game.Tests/Actors/Fixtures/levels/{name}.json", lv)
+
+if __name__ == "__main__":
+    main()
