@@ -18,7 +18,7 @@ public sealed record AppFlags
     public int Height { get; init; } = 960;
     /// <summary>Frames per second to aim at; 0 = uncapped.</summary>
     public int Fps { get; init; } = 60;
-    public bool Msaa { get; init; } = true;
+    public bool Msaa { get; init; }
     public bool Help { get; init; }
 
     public const string Usage = """
@@ -34,7 +34,7 @@ public sealed record AppFlags
           --headless         no window: frames run at a fixed 1/60 s
           --size WxH         window size (default 540x960)
           --fps N            target frame rate (0 = uncapped; default 60)
-          --no-msaa          no multisampling (faster on software GL)
+          --msaa             4x multisampling (slower on software GL, where it also leaves specks)
         """;
 
     /// <summary>Parses the arguments; on failure <paramref name="error"/> says which flag and why.</summary>
@@ -70,7 +70,7 @@ public sealed record AppFlags
                 }
                 case "--editor": flags = flags with { Editor = true }; break;
                 case "--headless": flags = flags with { Headless = true }; break;
-                case "--no-msaa": flags = flags with { Msaa = false }; break;
+                case "--msaa": flags = flags with { Msaa = true }; break;
                 case "--help" or "-h": flags = flags with { Help = true }; break;
                 default: return Fail(a, "is not a known flag", out error);
             }

@@ -34,6 +34,8 @@ public sealed class GameBoot : IDisposable
         var boot = new GameBoot(flags, content);
         Application.Boot(flags.DataDir, flags.Lang, flags.Editor);
         Resources.ContentRoot = content;
+        // Showcase behaviours may be named by scene assets too.
+        AssetTypes.RegisterAssembly(typeof(GameBoot).Assembly);
         // The desktop build plays an Android device: the native ad SDK is the simulator.
         SimulatedAdSdk.InstallFromDataFolder(Application.PersistentDataPath);
         var store = SqliteKeyValueStore.OpenInFolder(Application.PersistentDataPath);

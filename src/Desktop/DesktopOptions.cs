@@ -14,6 +14,7 @@ public sealed record DesktopOptions
     public bool Headless { get; init; }
     /// <summary>Frames per second to aim at (0 = uncapped).</summary>
     public int TargetFps { get; init; } = 60;
-    /// <summary>4× multisampling (smoother edges, about a quarter slower on software GL).</summary>
-    public bool Msaa { get; init; } = true;
+    /// <summary>4× multisampling. Off by default: on software GL (llvmpipe) it costs about a quarter
+    /// of the frame rate and leaves one-pixel specks at the top and bottom of small balls.</summary>
+    public bool Msaa { get; init; }
 }

@@ -122,7 +122,7 @@ public static partial class ShowcaseScene
         var sw = swap.AddComponent<MaterialSwapper>(); sw.first = Lava; sw.second = Ice; sw.interval = 1.2f;
     }
 
-    /// <summary>A figure of parts whose animator waves both arms and bobs while "win" is on.</summary>
+    /// <summary>A figure of parts with the standard poses; "win" is on (arms up, hopping).</summary>
     static void BuildHero(Vector3 at)
     {
         var hero = Obj("Hero", null, at);
@@ -141,11 +141,7 @@ public static partial class ShowcaseScene
         Mesh("LegL", hero, "capsule", new Material(new Color(0.2f, 0.25f, 0.4f)), new Vector3(-0.15f, 0.3f, 0), new Vector3(0.22f, 0.3f, 0.22f));
         Mesh("LegR", hero, "capsule", new Material(new Color(0.2f, 0.25f, 0.4f)), new Vector3(0.15f, 0.3f, 0), new Vector3(0.22f, 0.3f, 0.22f));
         var anim = hero.AddComponent<Animator>();
-        anim.parts.Add(new AnimatorPart("ArmL", "win", PartMotion.Swing, Vector3.UnitZ, -150, 0));
-        anim.parts.Add(new AnimatorPart("ArmR", "win", PartMotion.Swing, Vector3.UnitZ, 150, 0));
-        anim.parts.Add(new AnimatorPart("ArmL", "win", PartMotion.Swing, Vector3.UnitZ, 18, 1.6f));
-        anim.parts.Add(new AnimatorPart("ArmR", "win", PartMotion.Swing, Vector3.UnitZ, 18, 1.6f, 0.5f));
-        anim.parts.Add(new AnimatorPart("", "win", PartMotion.Bob, Vector3.UnitY, 0.25f, 1.2f));
+        anim.parts.AddRange(AnimatorPoses.Figure());
         anim.SetBool("win", true);
     }
 

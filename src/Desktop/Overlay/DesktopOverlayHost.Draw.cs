@@ -40,16 +40,18 @@ public sealed partial class DesktopOverlayHost
         // The "video": a card with drifting shapes, the advertiser's name and a countdown ring.
         var t = card.Age;
         var p = PanelRect(card, width, height);
-        Painter.Panel(p, 24, new RColor(66, 78, 200, 255));
-        Raylib.BeginScissorMode((int)p.X, (int)p.Y, (int)p.Width, (int)p.Height);
+        Painter.Panel(p, 24, new RColor(74, 84, 214, 255), gloss: false);
+        Painter.RoundRect(new Rectangle(p.X, p.Y + p.Height * 0.55f, p.Width, p.Height * 0.45f), 24, new RColor(58, 64, 180, 255));
+        Raylib.BeginScissorMode((int)p.X + 8, (int)p.Y + 8, (int)p.Width - 16, (int)p.Height - 16);
         for (int i = 0; i < 9; i++)
         {
             var phase = i * 0.7f + t * (0.4f + i * 0.05f);
             var pos = new Vector2(p.X + p.Width * (0.5f + 0.42f * MathF.Sin(phase * 1.3f + i)), p.Y + p.Height * (0.5f + 0.4f * MathF.Cos(phase + i * 2)));
-            var col = i % 3 == 0 ? new RColor(255, 196, 40, 120) : i % 3 == 1 ? new RColor(255, 110, 140, 110) : new RColor(120, 230, 255, 110);
-            Raylib.DrawCircleV(pos, 26 + 14 * MathF.Sin(t * 2 + i), col);
+            Raylib.DrawCircleV(pos, 22 + 12 * MathF.Sin(t * 2 + i), new RColor(255, 255, 255, 26 + 8 * (i % 3)));
         }
         Raylib.EndScissorMode();
+        Painter.RoundRect(new Rectangle(p.X + 16, p.Y + 16, 52, 28), 8, new RColor(0, 0, 0, 90));
+        text.DrawCentered("AD", new Vector2(p.X + 42, p.Y + 30), 16, new RColor(255, 255, 255, 255));
         var bounce = MathF.Abs(MathF.Sin(t * 3)) * 10;
         Painter.Icon("star", new Rectangle(p.X + p.Width / 2 - 50, p.Y + 70 - bounce, 100, 100), new RColor(255, 255, 255, 255));
         text.DrawCentered(card.Request.Title, new Vector2(p.X + p.Width / 2, p.Y + 210), 34, new RColor(255, 255, 255, 255), new RColor(20, 20, 60, 160), 2);
@@ -63,8 +65,11 @@ public sealed partial class DesktopOverlayHost
         var bar = new Rectangle(p.X + 24, p.Y + p.Height - 22, p.Width - 48, 8);
         Painter.RoundRect(bar, 4, new RColor(0, 0, 0, 80));
         Painter.RoundRect(bar with { Width = bar.Width * Math.Clamp(t / card.VideoSeconds, 0, 1) }, 4, Painter.Gold);
-        Painter.RoundRect(new Rectangle(18, 22, 120, 36), 18, new RColor(0, 0, 0, 120));
-        text.DrawCentered(card.VideoFinished ? "Reward ready" : "Ad", new Vector2(78, 40), 18, new RColor(255, 255, 255, 255));
+        if (card.VideoFinished)
+        {
+            Painter.RoundRect(new Rectangle(p.X + p.Width / 2 - 90, p.Y - 22, 180, 44), 22, Painter.Green);
+            text.DrawCentered("Reward ready", new Vector2(p.X + p.Width / 2, p.Y), 20, new RColor(255, 255, 255, 255));
+        }
         if (card.CanClose) DrawClose(width);
     }
 
@@ -77,6 +82,10 @@ public sealed partial class DesktopOverlayHost
         text.DrawCentered(card.Request.Title, new Vector2(p.X + p.Width / 2, p.Y + p.Height * 0.5f + 50), 30, Painter.Ink);
         if (card.Request.Body.Length > 0)
             text.Draw(card.Request.Body, new Vector2(p.X + 30, p.Y + p.Height * 0.5f + 80), 19, new RColor(90, 98, 120, 255), p.Width - 60, 0.5f);
+        // The advertiser's call to action: part of the picture (a click on it stays in the ad).
+        var cta = new Rectangle(p.X + p.Width / 2 - 120, p.Y + p.Height - 96, 240, 64);
+        Painter.Button(cta, Painter.Green, false, false);
+        text.DrawCentered("PLAY NOW", new Vector2(cta.X + cta.Width / 2, cta.Y + 28), 24, new RColor(255, 255, 255, 255), new RColor(0, 0, 0, 70), 1.5f);
         if (card.CanClose) DrawClose(width);
         else
         {

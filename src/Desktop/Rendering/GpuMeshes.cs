@@ -9,18 +9,26 @@ sealed unsafe class GpuMeshes : IDisposable
 {
     readonly Dictionary<Engine.Mesh, (Mesh Gpu, int Version)> _meshes = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<string, Mesh> _builtins = new();
+    readonly Dictionary<Engine.Mesh, int> _lastUse = new(ReferenceEqualityComparer.Instance);
+    int _frame;
 
-    /// <summary>A finer sphere for balls that fill much of the screen (few of them; the many small
-    /// balls keep the light one, which sets the frame rate).</summary>
-    public Mesh DetailedSphere()
+    /// <summary>The sphere for a detail level: 0 for balls a few pixels wide (software GL spends its
+    /// time on tiny triangles, so the many small balls get the fewest), 1 middle, 2 large on screen.</summary>
+    public Mesh Sphere(int lod)
     {
-        if (!_builtins.TryGetValue("sphere/hi", out var m)) _builtins["sphere/hi"] = m = Upload(Shapes.Sphere(16, 24));
+        var key = "sphere/lod" + lod;
+        if (!_builtins.TryGetValue(key, out var m))
+            // Poles face the camera (along Z): the outline is then the even equator, not the pointed
+            // pole of a coarse sphere.
+            _builtins[key] = m = Upload((lod switch { 0 => Shapes.Sphere(4, 20), 1 => Shapes.Sphere(8, 28), _ => Shapes.Sphere(24, 48) })
+                .Rotated(Shapes.AxisRotation(Engine.MeshAxis.Z)));
         return m;
     }
 
     /// <summary>The uploaded mesh of an engine mesh. Built-in kinds with the same shape share one upload.</summary>
     public Mesh Get(Engine.Mesh mesh)
     {
+        if (mesh.Kind == Engine.MeshKind.Custom) _lastUse[mesh] = _frame;
         if (_meshes.TryGetValue(mesh, out var e) && e.Version == mesh.Version) return e.Gpu;
         Mesh gpu;
         if (mesh.Kind != Engine.MeshKind.Custom)
@@ -35,6 +43,19 @@ sealed unsafe class GpuMeshes : IDisposable
         }
         _meshes[mesh] = (gpu, mesh.Version);
         return gpu;
+    }
+
+    /// <summary>Once per frame: every few seconds, frees the GPU copies of code-built meshes that
+    /// were not drawn for a while (their scene objects are gone, e.g. after a level reload).</summary>
+    public void EndFrame()
+    {
+        if (++_frame % 300 != 0) return;
+        foreach (var (mesh, last) in _lastUse.ToArray())
+        {
+            if (_frame - last < 300) continue;
+            if (_meshes.Remove(mesh, out var e)) Raylib.UnloadMesh(e.Gpu);
+            _lastUse.Remove(mesh);
+        }
     }
 
     /// <summary>Uploads triangles; raylib frees the arrays with the mesh, so they come from the C heap.</summary>
@@ -68,7 +89,7 @@ sealed unsafe class GpuMeshes : IDisposable
 
     public void Dispose()
     {
-        foreach (var (m, _) in _meshes.Values.Where(v => !_builtins.ContainsValue(v.Gpu)).Distinct()) Raylib.UnloadMesh(m);
+        foreach (var mesh in _lastUse.Keys) if (_meshes.TryGetValue(mesh, out var e)) Raylib.UnloadMesh(e.Gpu);
         foreach (var m in _builtins.Values) Raylib.UnloadMesh(m);
         _meshes.Clear(); _builtins.Clear();
     }

@@ -10,10 +10,13 @@ sealed class SceneDrawList
     public readonly List<LineRenderer> Lines = new();
     public readonly List<ParticleEffect> Effects = new();
     public readonly List<Engine.Camera> Cameras = new();
+    /// <summary>The first enabled light found, or null (default lighting).</summary>
+    public Light? Light;
 
     public void Collect(Scene scene)
     {
         Renderers.Clear(); Labels.Clear(); Lines.Clear(); Effects.Clear(); Cameras.Clear();
+        Light = null;
         foreach (var o in scene.AllObjects())
             foreach (var c in o.Components)
                 switch (c)
@@ -23,6 +26,7 @@ sealed class SceneDrawList
                     case LineRenderer l when l.IsActiveAndEnabled && l.points.Count > 1: Lines.Add(l); break;
                     case ParticleEffect p when p.IsActiveAndEnabled && p.ParticleCount > 0: Effects.Add(p); break;
                     case Engine.Camera cam when cam.IsActiveAndEnabled: Cameras.Add(cam); break;
+                    case Light l when Light == null && l.IsActiveAndEnabled: Light = l; break;
                 }
         Cameras.Sort((a, b) => a.Depth.CompareTo(b.Depth));
     }

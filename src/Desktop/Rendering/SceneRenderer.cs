@@ -20,7 +20,9 @@ sealed unsafe partial class SceneRenderer : IDisposable
     readonly TextureCache _textures;
     readonly GameFont _font;
     readonly SceneDrawList _list = new();
-    readonly Dictionary<(Engine.Mesh, Engine.Color, Engine.Color, float, float), List<Matrix4x4>> _groups = new();
+    readonly Dictionary<(Engine.Mesh, int, Engine.Color, Engine.Color, float, float), List<Matrix4x4>> _groups = new();
+    Vector3 _eye;
+    float _pixelsPerUnit = 500;
     readonly List<(MeshRenderer R, float Distance)> _transparent = new();
     Matrix4x4[] _instanceBuffer = new Matrix4x4[256];
 
@@ -38,6 +40,9 @@ sealed unsafe partial class SceneRenderer : IDisposable
     /// <summary>Gathers the scene and draws the off-screen cameras. Call before BeginDrawing.</summary>
     public void PrepareFrame()
     {
+        _meshes.EndFrame();
+        // Animated material colours would add a group per value: start afresh now and then.
+        if (_groups.Count > 256) _groups.Clear();
         _list.Collect(SceneManager.ActiveScene);
         foreach (var cam in _list.Cameras)
         {
@@ -70,21 +75,17 @@ sealed unsafe partial class SceneRenderer : IDisposable
         Raylib.DrawRectangleGradientV(0, 0, width, height, top, bottom);
     }
 
-    /// <summary>One camera's view into the current target (window or texture).</summary>
+    /// <summary>One camera's view into the current target (window or texture) of the given size,
+    /// in the camera's viewport rectangle (normalised, bottom-left origin).</summary>
     void DrawView(Engine.Camera cam, int width, int height)
     {
-        if (cam.Rect != new Vector4(0, 0, 1, 1) && cam.targetTexture == null)
-        {
-            int x = (int)(cam.Rect.X * width), w = (int)(cam.Rect.Z * width);
-            int h = (int)(cam.Rect.W * height), y = height - (int)(cam.Rect.Y * height) - h;
-            Raylib.BeginScissorMode(x, y, w, h);
-            DrawSky(cam.BackgroundColor, width, height);
-            DrawSceneThrough(cam);
-            Raylib.EndScissorMode();
-            return;
-        }
+        var r = cam.targetTexture != null ? new Vector4(0, 0, 1, 1) : cam.Rect;
+        int x = (int)(r.X * width), y = (int)(r.Y * height), w = Math.Max(1, (int)(r.Z * width)), h = Math.Max(1, (int)(r.W * height));
+        bool partial = x != 0 || y != 0 || w != width || h != height;
+        if (partial) Raylib.BeginScissorMode(x, height - y - h, w, h);
         DrawSky(cam.BackgroundColor, width, height);
-        DrawSceneThrough(cam);
+        DrawSceneThrough(cam, x, y, w, h, width, height);
+        if (partial) Raylib.EndScissorMode();
     }
 
     static Camera3D ToRl(Engine.Camera cam)
@@ -94,31 +95,42 @@ sealed unsafe partial class SceneRenderer : IDisposable
         return new Camera3D(pos, pos + Space.ToRl(t.Forward), Space.ToRl(t.Up), cam.FieldOfView, CameraProjection.Perspective);
     }
 
-    void DrawSceneThrough(Engine.Camera cam)
+    void DrawSceneThrough(Engine.Camera cam, int x, int y, int w, int h, int targetWidth, int targetHeight)
     {
         var c3 = ToRl(cam);
         Raylib.BeginMode3D(c3);
+        // raylib's projection assumes the whole target and fixed clip planes: use the camera's own.
+        Rlgl.Viewport(x, y, w, h);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        float near = MathF.Max(0.01f, cam.NearClip), far = MathF.Max(near + 0.1f, cam.FarClip);
+        Rlgl.MultMatrixf(Raymath.MatrixPerspective(cam.FieldOfView * Mathx.Deg2Rad, w / (double)h, near, far));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        _eye = c3.Position;
+        _pixelsPerUnit = h * 0.5f / MathF.Tan(cam.FieldOfView * 0.5f * Mathx.Deg2Rad);
         SetLight(c3.Position);
         DrawCalls = 0;
-        DrawOpaque();
+        DrawOpaque(c3.Position);
         DrawBlobShadows();
         DrawTransparent(cam.Transform.Position);
         DrawLines(c3);
         DrawParticles(c3);
         DrawLabels(c3);
         Raylib.EndMode3D();
+        Rlgl.Viewport(0, 0, targetWidth, targetHeight);
     }
 
     void SetLight(Vector3 eye)
     {
-        var light = Engine.Light.Main;
+        var light = _list.Light;
         var (dir, color, intensity, ambient, sky) = light != null
             ? (light.Direction, light.color, light.intensity, light.ambient, light.skyAmbient)
             : Engine.Light.Default;
         _lit.SetFrame(Space.ToRl(dir), Space.Rgb(color) * intensity / 0.75f, Space.Rgb(ambient), Space.Rgb(sky), eye);
     }
 
-    void DrawOpaque()
+    /// <summary>Opaque meshes, each group nearest first so software GL rejects hidden pixels early.</summary>
+    void DrawOpaque(Vector3 eyeRl)
     {
         foreach (var g in _groups.Values) g.Clear();
         _transparent.Clear();
@@ -126,11 +138,13 @@ sealed unsafe partial class SceneRenderer : IDisposable
         {
             var m = r.sharedMaterial;
             if (m.transparent || m.color.A < 0.999f) { _transparent.Add((r, 0)); continue; }
-            var model = Space.ToRl(r.Transform.LocalToWorld);
-            if (IsLargeSphere(r)) { DrawOne(r.mesh!, m, model, detailed: true); continue; }
+            var world = r.Transform.LocalToWorld;
+            var model = Space.ToRl(world);
+            int lod = Lod(r);
+            if (world.GetDeterminant() < 0) { DrawMirrored(r.mesh!, m, model, lod); continue; }
             if (m.texture == null)
             {
-                var key = (r.mesh!, m.color, m.emission, m.emissionStrength, m.smoothness);
+                var key = (r.mesh!, lod, m.color, m.emission, m.emissionStrength, m.smoothness);
                 if (!_groups.TryGetValue(key, out var list)) _groups[key] = list = new List<Matrix4x4>();
                 list.Add(model);
                 continue;
@@ -140,40 +154,58 @@ sealed unsafe partial class SceneRenderer : IDisposable
         foreach (var (key, list) in _groups)
         {
             if (list.Count == 0) continue;
-            var (mesh, color, emission, strength, smooth) = key;
+            var (mesh, lod, color, emission, strength, smooth) = key;
             if (list.Count < InstancingThreshold)
             {
-                foreach (var model in list) DrawPlain(mesh, color, null, emission, strength, smooth, model);
+                foreach (var model in list) DrawPlain(mesh, color, null, emission, strength, smooth, model, lod);
                 continue;
             }
             if (_instanceBuffer.Length < list.Count) _instanceBuffer = new Matrix4x4[list.Count * 2];
+            list.Sort((a, b) => Distance(a, eyeRl).CompareTo(Distance(b, eyeRl)));
             list.CopyTo(_instanceBuffer);
             _lit.SetSurface(true, Space.Rgb(emission) * strength, smooth);
             LitShader.SetMap(ref _lit.InstancedMaterial, Space.ToRl(color), DefaultTexture);
-            Raylib.DrawMeshInstanced(_meshes.Get(mesh), _lit.InstancedMaterial, _instanceBuffer, list.Count);
+            Raylib.DrawMeshInstanced(MeshFor(mesh, lod), _lit.InstancedMaterial, _instanceBuffer, list.Count);
             DrawCalls++;
         }
     }
 
+    /// <summary>Squared distance from the eye to a raylib model matrix's origin (translation column).</summary>
+    static float Distance(in Matrix4x4 m, Vector3 eye) => Vector3.DistanceSquared(new Vector3(m.M14, m.M24, m.M34), eye);
+
     static Texture2D DefaultTexture => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
-    /// <summary>Spheres wider than 0.7 world units get the finer mesh.</summary>
-    static bool IsLargeSphere(MeshRenderer r)
+    /// <summary>Sphere detail by size on screen: under 14 px radius 0, under 40 px 1, else 2;
+    /// −1 for other meshes.</summary>
+    int Lod(MeshRenderer r)
     {
-        if (r.mesh!.Kind != Engine.MeshKind.Sphere) return false;
+        if (r.mesh!.Kind != Engine.MeshKind.Sphere) return -1;
         var s = r.Transform.LossyScale;
-        return MathF.Max(s.X, MathF.Max(s.Y, s.Z)) > 0.7f;
+        var d = MathF.Max(0.01f, Vector3.Distance(Space.ToRl(r.Transform.Position), _eye));
+        var px = 0.5f * MathF.Max(s.X, MathF.Max(s.Y, s.Z)) * _pixelsPerUnit / d;
+        return px < 14 ? 0 : px < 40 ? 1 : 2;
     }
 
-    void DrawOne(Engine.Mesh mesh, Engine.Material m, Matrix4x4 model, bool detailed = false) =>
-        DrawPlain(mesh, m.color, _textures.Get(m.texture), m.emission, m.emissionStrength, m.smoothness, model, detailed);
+    Raylib_cs.Mesh MeshFor(Engine.Mesh mesh, int lod) => lod >= 0 ? _meshes.Sphere(lod) : _meshes.Get(mesh);
 
-    void DrawPlain(Engine.Mesh mesh, Engine.Color color, Texture2D? texture, Engine.Color emission, float strength, float smooth, Matrix4x4 model, bool detailed = false)
+    void DrawOne(Engine.Mesh mesh, Engine.Material m, Matrix4x4 model, int lod = -1) =>
+        DrawPlain(mesh, m.color, _textures.Get(m.texture), m.emission, m.emissionStrength, m.smoothness, model, lod);
+
+    void DrawPlain(Engine.Mesh mesh, Engine.Color color, Texture2D? texture, Engine.Color emission, float strength, float smooth, Matrix4x4 model, int lod = -1)
     {
         _lit.SetSurface(false, Space.Rgb(emission) * strength, smooth);
         LitShader.SetMap(ref _lit.PlainMaterial, Space.ToRl(color), texture ?? DefaultTexture);
-        Raylib.DrawMesh(detailed ? _meshes.DetailedSphere() : _meshes.Get(mesh), _lit.PlainMaterial, model);
+        Raylib.DrawMesh(MeshFor(mesh, lod), _lit.PlainMaterial, model);
         DrawCalls++;
+    }
+
+    /// <summary>A negative scale mirrors the mesh and turns its faces inside out: cull the other side.</summary>
+    void DrawMirrored(Engine.Mesh mesh, Engine.Material m, Matrix4x4 model, int lod)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(0); // front faces
+        DrawOne(mesh, m, model, lod);
+        Rlgl.SetCullFace(1);
     }
 
     void DrawTransparent(Vector3 eye)
@@ -184,7 +216,12 @@ sealed unsafe partial class SceneRenderer : IDisposable
         _transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        foreach (var (r, _) in _transparent) DrawOne(r.mesh!, r.sharedMaterial, Space.ToRl(r.Transform.LocalToWorld), IsLargeSphere(r));
+        foreach (var (r, _) in _transparent)
+        {
+            var world = r.Transform.LocalToWorld;
+            if (world.GetDeterminant() < 0) DrawMirrored(r.mesh!, r.sharedMaterial, Space.ToRl(world), Lod(r));
+            else DrawOne(r.mesh!, r.sharedMaterial, Space.ToRl(world), Lod(r));
+        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
     }

@@ -7,7 +7,7 @@ namespace Pinworks.Desktop;
 /// Ball detail sets the frame rate on software GL, so spheres stay at a few hundred triangles.</summary>
 static class Shapes
 {
-    public const int SphereRings = 8, SphereSlices = 12;
+    public const int SphereRings = 10, SphereSlices = 16;
 
     public static MeshData Box()
     {

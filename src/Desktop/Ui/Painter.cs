@@ -24,14 +24,13 @@ static partial class Painter
         Raylib.DrawRectangleRounded(r, Roundness(r, radius), 12, color);
 
     /// <summary>A panel: a soft drop shadow, the body, a lighter top half and a thin light rim.</summary>
-    public static void Panel(Rectangle r, float radius, RColor fill, bool shadow = true, RColor? border = null)
+    public static void Panel(Rectangle r, float radius, RColor fill, bool shadow = true, RColor? border = null, bool gloss = true)
     {
         if (shadow)
             for (int i = 3; i >= 1; i--)
                 RoundRect(new Rectangle(r.X - i, r.Y + i * 2.5f, r.Width + i * 2, r.Height + i), radius + i, new RColor(0, 0, 0, 18));
         RoundRect(r, radius, fill);
-        var hi = new Rectangle(r.X + 3, r.Y + 3, r.Width - 6, r.Height * 0.45f);
-        RoundRect(hi, radius - 2, new RColor(255, 255, 255, 34));
+        if (gloss) RoundRect(new Rectangle(r.X + 3, r.Y + 3, r.Width - 6, r.Height * 0.45f), radius - 2, new RColor(255, 255, 255, 34));
         if (border is { } b) Raylib.DrawRectangleRoundedLinesEx(r, Roundness(r, radius), 12, 3, b);
     }
 

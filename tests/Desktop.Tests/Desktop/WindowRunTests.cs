@@ -23,6 +23,28 @@ public class WindowRunTests
     }
 
     [Fact]
+    public void SceneFlag_LoadsTheSceneAsset_WithoutErrors()
+    {
+        var data = AppProcess.NewDataDir();
+        var shot = Path.Combine(data, "scene.png");
+        var r = AppProcess.Run(true, "--data-dir", data, "--frames", "20", "--scene", "scenes/showcase", "--screenshot", shot);
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}\n{r.StdErr}");
+        var log = File.ReadAllText(Path.Combine(data, "logs", "pinworks.log"));
+        Assert.DoesNotContain("[error]", log);
+        Assert.DoesNotContain("showing the showcase instead", log);
+        Assert.True(PngFile.Read(shot).DistinctColours() > 100);
+    }
+
+    [Fact]
+    public void MissingScene_FallsBackToTheShowcase_WithALogLine()
+    {
+        var data = AppProcess.NewDataDir();
+        var r = AppProcess.Run(false, "--headless", "--data-dir", data, "--frames", "5", "--scene", "scenes/nowhere");
+        Assert.Equal(0, r.ExitCode);
+        Assert.Contains("\"scenes/nowhere\" did not load; showing the showcase instead", File.ReadAllText(Path.Combine(data, "logs", "pinworks.log")));
+    }
+
+    [Fact]
     public void NoDisplay_ExitsWithCode2_AndSaysWhy()
     {
         var r = AppProcess.Run(false, "--data-dir", AppProcess.NewDataDir(), "--frames", "5");

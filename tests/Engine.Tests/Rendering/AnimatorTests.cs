@@ -119,3 +119,43 @@ public class AnimatorTests : IDisposable
 
     static float Angle(Quaternion q) => 2 * MathF.Acos(Math.Clamp(MathF.Abs(q.W), 0, 1)) * Mathx.Rad2Deg;
 }
+
+[Collection("engine")]
+public class AnimatorPosesTests : IDisposable
+{
+    public AnimatorPosesTests() => SceneManager.ResetToEmpty();
+    public void Dispose() => SceneManager.ResetToEmpty();
+
+    [Theory]
+    [InlineData("walk", "LegL")]
+    [InlineData("swim", "ArmL")]
+    [InlineData("wave", "ArmR")]
+    [InlineData("win", "ArmR")]
+    public void FigurePose_MovesItsPart_OnlyWhileOn(string state, string part)
+    {
+        var hero = SceneObject.Create("Hero");
+        foreach (var name in new[] { "ArmL", "ArmR", "LegL", "LegR" })
+            new SceneObject(name).Transform.SetParent(hero.Transform, false);
+        var anim = hero.AddComponent<Animator>();
+        anim.parts.AddRange(AnimatorPoses.Figure());
+        anim.blendTime = 0;
+        var t = hero.Transform.Find(part)!;
+        anim.Advance(0.1f);
+        Assert.Equal(Quaternion.Identity, t.LocalRotation);
+        anim.SetBool(state, true);
+        anim.Advance(0.1f);
+        Assert.NotEqual(Quaternion.Identity, t.LocalRotation);
+    }
+
+    [Fact]
+    public void Die_TipsTheWholeFigureOver()
+    {
+        var hero = SceneObject.Create("Hero");
+        var anim = hero.AddComponent<Animator>();
+        anim.parts.AddRange(AnimatorPoses.Figure());
+        anim.blendTime = 0;
+        anim.SetBool("die", true);
+        anim.Advance(0.1f);
+        Assert.True(Vector3.Dot(hero.Transform.Up, Vector3.UnitY) < 0.2f);
+    }
+}
