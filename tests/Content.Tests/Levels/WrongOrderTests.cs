@@ -15,13 +15,21 @@ public class WrongOrderTests
     }
 
     [Fact]
+    public void SkippingThePreparation_IsTried()
+    {
+        var orders = LevelCheck.WrongOrders(S("Cure", "Gate"), new[] { "Cure", "Gate", "Trap" }).Select(o => string.Join(",", o.Controls)).ToList();
+        Assert.Equal(new[] { "Trap,Cure,Gate", "Trap,Gate", "Gate", "Gate,Cure" }, orders);
+    }
+
+    [Fact]
     public void TwoMoves_AreTriedBackwards_AndNeverAsTheSolution()
     {
         var orders = LevelCheck.WrongOrders(S("A", "B", "C"), new[] { "A", "B", "C" }).Select(o => string.Join(",", o.Controls)).ToList();
-        Assert.Equal("C,B,A", orders[0]);
+        Assert.Equal("C", orders[0]);
+        Assert.Equal("C,B,A", orders[1]);
         Assert.DoesNotContain("A,B,C", orders);
         Assert.Equal(orders.Count, orders.Distinct().Count());
-        Assert.Equal(5, orders.Count);
+        Assert.Equal(6, orders.Count);
     }
 
     [Fact]

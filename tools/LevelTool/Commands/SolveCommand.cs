@@ -60,7 +60,7 @@ public static class SolveCommand
                     foreach (var subset in Subsets(controls, size))
                         foreach (var order in LevelCheck.Permutations(subset))
                             yield return new Solution(order.Select((c, i) => new SolutionStep(c, i == 0 ? 0.3f : pause)).ToList());
-            if (controls.Count == 0) yield return new Solution(Array.Empty<SolutionStep>());
+            yield return new Solution(Array.Empty<SolutionStep>());
         }
         foreach (var s in All())
             if (seen.Add(s.ToString())) yield return s;

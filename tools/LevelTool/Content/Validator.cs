@@ -66,7 +66,10 @@ public static class Validator
             if (chara.SceneObject.Tag != "CHARA") errors.Add($"{shown}: {root.Name}/Chara: key \"tag\": must be \"CHARA\", is \"{chara.SceneObject.Tag}\"");
             if (Layers.LayerToName(chara.SceneObject.Layer) != "ALIVE") errors.Add($"{shown}: {root.Name}/Chara: key \"layer\": must be \"ALIVE\"");
         }
-        if (number <= 400 && number % 5 == 3) errors.AddRange(CheckSkinCage(shown, level, skins));
+        // A skin step without a cage must say so ("//skin": "none: why"): the skin offer of that step is lost.
+        var json = LevelJson.TryRead(file);
+        var skinNote = json == null ? null : LevelJson.Note(json, "skin");
+        if (number <= 400 && number % 5 == 3 && skinNote?.StartsWith("none") != true) errors.AddRange(CheckSkinCage(shown, level, skins));
         var solution = Solution.Read(file, out var solutionError);
         if (solution == null) errors.Add($"{shown}: {root.Name}: {solutionError}");
         else

@@ -72,9 +72,15 @@ public static class LevelCheck
         var steps = solution.Steps;
         IEnumerable<IReadOnlyList<string>> Candidates()
         {
-            foreach (var decoy in controls.Where(c => !solution.Controls.Contains(c)))
+            var decoys = controls.Where(c => !solution.Controls.Contains(c)).ToList();
+            foreach (var decoy in decoys)
                 yield return new[] { decoy }.Concat(solution.Controls).ToList();
+            // The careless player skips the preparation: a decoy and then the last move, or the last move alone.
+            if (steps.Count > 0)
+                foreach (var decoy in decoys)
+                    yield return new[] { decoy, steps[^1].Tap }.ToList();
             if (steps.Count < 2) yield break;
+            yield return new[] { steps[^1].Tap }.ToList();
             yield return solution.Controls.Reverse().ToList();
             yield return new[] { steps[^1].Tap }.Concat(solution.Controls.Take(steps.Count - 1)).ToList();
             foreach (var p in Permutations(solution.Controls.ToList())) yield return p;
