@@ -191,6 +191,29 @@ public static partial class Archetypes
         return new LevelSpec(n, "flame-shield", b.Root, Moves(("Pin1", 0.3f)), puzzle: true);
     }
 
+    /// <summary>Beast in the path: a predator waits between the hero and the goal under a hopper
+    /// of fire, with ice stacked above the fire. Fire first (the beast burns), then the ice (fire and
+    /// ice put each other out), then the gate. The gate first walks the hero into the beast; the ice
+    /// first puts the fire out in its hopper and leaves the beast alive; skipping the ice leaves the
+    /// hero walking into the fire.</summary>
+    public static LevelSpec BeastInPath(int n, bool mirror, Goal goal = Goal.Door, int skin = 1, Variation? v = null)
+    {
+        v ??= Variation.None;
+        var b = Room(n, mirror, top: 10f);
+        FloorWithDrain(b);
+        b.Hero(-4.7f + v.Hero / 2, 0);
+        GoalPastDrain(b, goal, skin);
+        b.Pin("Pin1", PinKind.Up, -3.0f, 3.6f, 6f).Span(-3.9f, 3.8f, -2.1f, 10f);
+        float beastX = 0.95f + v.Goal / 2;
+        b.Add(J.Obj("Beast", b.X(beastX), 0, Plane, "ANIMAL", "ALIVE").Euler(0, mirror ? 90 : -90, 0).Prefab("prefabs/actors/animals/smallPredator"));
+        b.Span(-0.7f, 4.4f, -0.4f, 9.6f).Span(2.3f, 4.4f, 2.6f, 9.6f);
+        b.Pin("Pin2", PinKind.Right, 3.3f, 4.2f, 5.3f);
+        b.Balls("Fire", Hazard.FireIce.Harm, -0.35f, 4.38f, 4, 2);
+        b.Pin("Pin3", PinKind.Right, 3.3f, 6.6f, 5.3f);
+        b.Balls("Ice", Hazard.FireIce.Cure, -0.35f, 6.78f, 4, 1 + v.Rows);
+        return new LevelSpec(n, "beast-in-path/fire-ice", b.Root, Moves(("Pin2", 0.3f), ("Pin3", 2.0f), ("Pin1", 3.2f)), puzzle: true);
+    }
+
     /// <summary>Which pin: the hero waits behind a gate under a hopper of a harmful fluid. Only the
     /// gate is to be pulled; the hopper's pin pours the fluid on the hero.</summary>
     public static LevelSpec WhichPin(int n, Hazard hazard, Goal goal, bool mirror, bool gateFirstInOrder, int skin = 1, Variation? v = null)
