@@ -35,12 +35,19 @@ public static class LevelPlan
         if (_all != null) return _all;
         var all = new LevelSpec[ContentFolder.LevelCount];
         var seen = new HashSet<string>();
+        // The fixed levels first, so the generated ones steer clear of all of them.
         for (int n = 1; n <= all.Length; n++)
+        {
+            if (n is > 30 and <= 400) continue;
+            all[n - 1] = n <= 30 ? HandMade(n) : SwapTemplate(n);
+            seen.Add(Signature(all[n - 1]));
+        }
+        for (int n = 31; n <= 400; n++)
         {
             LevelSpec spec;
             int attempt = Redraws.GetValueOrDefault(n);
-            do spec = n <= 30 ? HandMade(n) : n > 400 ? SwapTemplate(n) : Generated(n, attempt++);
-            while (!seen.Add(Signature(spec)) && n is > 30 and <= 400 && attempt < 50);
+            do spec = Generated(n, attempt++);
+            while (!seen.Add(Signature(spec)) && attempt < 50);
             all[n - 1] = spec;
         }
         return _all = all;
