@@ -133,9 +133,8 @@ public static partial class Archetypes
     {
         if (goal == Goal.Skin)
         {
-            // The exit stays up on a shelf, out of the hero's sight line: the cage is this level's goal.
-            b.Span(3.4f, 5.9f, 5.3f, 6.3f);
-            b.Add(Kit.Door(b.X(4.3f), 6.3f));
+            // The cage is this level's goal; the exit stays shut away (inactive) behind it.
+            b.Add(Kit.Door(b.X(4.55f), 0).Inactive());
             b.Add(J.Obj("SkinCage", b.X(4.55f), 1.95f, Plane, "SKIN", "ALIVE").Prefab($"prefabs/level/skinCage{skin}"));
         }
         else b.Goal(Goal.Door, 4.1f, 0);

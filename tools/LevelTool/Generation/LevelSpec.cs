@@ -99,7 +99,8 @@ public sealed class LevelBuilder
     }
 
     /// <summary>The goal on a floor at <paramref name="floorY"/>: the exit door, the captive girl or a
-    /// skin cage; "Door" is always there (beyond the girl or cage, where the hero's look meets the goal first).</summary>
+    /// skin cage. "Door" is always there; when the girl or a cage is the goal it stays shut away
+    /// (inactive) behind the goal.</summary>
     public LevelBuilder Goal(Goal goal, float x, float floorY, int skinIndex = 1)
     {
         float beyond = x + (x > 0 ? 1.6f : -1.6f);
@@ -108,10 +109,10 @@ public sealed class LevelBuilder
             case Generation.Goal.Door:
                 return Add(Kit.Door(X(x), floorY));
             case Generation.Goal.Girl:
-                Add(Kit.Door(X(beyond), floorY));
+                Add(Kit.Door(X(beyond), floorY).Inactive());
                 return Add(J.Obj("Girl", X(x), floorY, Kit.Plane, "GIRL", "ALIVE").Euler(0, 180, 0).Prefab("prefabs/level/girl"));
             default:
-                Add(Kit.Door(X(beyond), floorY));
+                Add(Kit.Door(X(beyond), floorY).Inactive());
                 return Add(J.Obj("SkinCage", X(x), floorY + 1.2f, Kit.Plane, "SKIN", "ALIVE").Prefab($"prefabs/level/skinCage{skinIndex}"));
         }
     }
