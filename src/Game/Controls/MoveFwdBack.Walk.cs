@@ -5,9 +5,7 @@ using Pinworks.Game.Core;
 
 namespace Pinworks.Game.Controls;
 
-/// <summary>The walker: makes its object walk straight ahead, speeding up gently to 1 unit per
-/// second, slowing while the hero is frozen, turning back at walls and under cages, and stopping
-/// for a living predator. The hero's own logic starts and stops it. Main thread.</summary>
+// The walk itself: speed, turns and stops.
 public partial class MoveFwdBack
 {
     /// <summary>Speed gained (or lost while frozen) per second of walking.</summary>
