@@ -5,7 +5,6 @@ using Pinworks.Game.Core;
 
 namespace Pinworks.Game.Controls;
 
-// The walk itself: speed, turns and stops.
 public partial class MoveFwdBack
 {
     /// <summary>Speed gained (or lost while frozen) per second of walking.</summary>
