@@ -3,6 +3,7 @@ using Pinworks.Engine;
 using Pinworks.Game.Core;
 using Pinworks.Services.AdSdkSim;
 using Pinworks.Services.Analytics;
+using Pinworks.Services.Haptics;
 
 namespace Pinworks.App;
 
@@ -46,6 +47,7 @@ public sealed class GameBoot : IDisposable
         var analytics = new JsonLinesAnalytics(Application.PersistentDataPath);
         Analytics.App = analytics;
         Analytics.Attribution = analytics;
+        Haptics.Service = new LoggingHaptics();
         GameContent.Register();
         if (flags.Level is { } level) StartAt(level);
         boot.LoadFirstScene(flags.Scene ?? GameScenePath);

@@ -431,6 +431,8 @@ def thaw_piece():
         {"type": "UnFreeze"},
         mr("cylinder", "#ff9a3a", smoothness=0.5, emission="#ff6a00", emissionStrength=0.4),
         {"type": "BoxCollider", "isTrigger": True, "center": [0, 8, 0], "size": [1, 16, 1]},
+        # kinematic, so a thaw piece carried by a mover wakes the frozen body it reaches
+        {"type": "Rigidbody", "isKinematic": True},
     ], scale=[0.6, 0.05, 0.6])
 
 def pool():
@@ -443,9 +445,12 @@ def pool():
 def swim_ring():
     return obj("YYQ", tag="RING", layer="ALIVE", comps=[
         {"type": "SwinRingManger"},
-        mr("ringY", "#ff5a4a", smoothness=0.5),
-        {"type": "SphereCollider", "radius": 0.5, "isTrigger": True},
-    ], scale=0.55, children=[mesh("Stripe", "ringY", "#ffffff", scale=[1.02, 1.1, 1.02])])
+        # faces the camera; put on, it turns to lie round the hero's waist
+        mr("ringZ", "#ff5a4a", smoothness=0.5),
+        {"type": "SphereCollider", "radius": 0.3},
+        {"type": "SphereCollider", "radius": 0.6, "isTrigger": True},
+        {"type": "Rigidbody", "mass": 0.1, "constraints": "FreezeRotation, FreezePositionZ"},
+    ], scale=0.55, children=[mesh("Stripe", "ringZ", "#ffffff", scale=[1.02, 1.02, 1.1])])
 
 def exit_door():
     return obj("Door", tag="DOOR", comps=[
@@ -669,6 +674,34 @@ def content_levels():
         game_pin("PinGate", "MoveUp", -2.1, 2.9),
     ], chara=hero_at(-2.9), note="Pour the water onto the lava before the hero walks under it; never drop the lava.",
        solution=["PinWater/Ring", 3.5, "PinGate/Ring"])
+    # fire over the way out, ice over the fire: they put each other out
+    L["Lv044"] = game_level("Lv044", [
+        block("FireWallL", -1.3, 2.95, 0.16, 1.5), block("FireWallR", 1.3, 2.95, 0.16, 1.5),
+        ball_group("fire", "FireGroup", -1.05, 2.45, 8, 2),
+        game_pin("PinFire", "MoveRight", 1.55, 2.2, scale=0.5),
+        block("IceWallL", -1.3, 5.35, 0.16, 1.5), block("IceWallR", 1.3, 5.35, 0.16, 1.5),
+        ball_group("ice", "IceGroup", -1.05, 4.85, 8, 2),
+        game_pin("PinIce", "MoveLeft", -1.55, 4.6, scale=0.5),
+        game_pin("PinGate", "MoveUp", -2.1, 2.9),
+    ], chara=hero_at(-2.9), note="Drop the ice onto the fire so both go out, then let the hero walk under.",
+       solution=["PinIce/Ring", 3.5, "PinGate/Ring"])
+    # the swim ring: without it the hero drowns in the pool
+    L["Lv045"] = game_level("Lv045", [
+        prefab_at("Pool", "prefabs/actors/waterPool", 0, y=0.5, z=-1.45),
+        block("Land", 1.75, 0.15, 0.5, 0.3, tag="LAND"),
+        game_pin("PinRing", "MoveRight", -1.2, 2.6, scale=0.22),
+        prefab_at("YYQ", "prefabs/actors/swimRing", -2.0, y=2.85),
+        game_pin("PinGate", "MoveUp", -2.6, 2.9),
+    ], chara=hero_at(-3.1, offset_y=1.1), door_x=2.6, note="Drop the swim ring in the hero's way before it sets off across the pool.",
+       solution=["PinRing/Ring", 1.5, "PinGate/Ring"])
+    # two wolves of one class kill each other: drop one onto the other before the hero sets off
+    L["Lv046"] = game_level("Lv046", [
+        prefab_at("WolfA", "prefabs/actors/animals/smallPredator", 0.4, y=3.2, euler=(0, -90, 0)),
+        game_pin("PinWolf", "MoveRight", 1.5, 3.0, scale=0.35),
+        prefab_at("WolfB", "prefabs/actors/animals/smallPredator", 0.4, euler=(0, -90, 0)),
+        game_pin("PinGate", "MoveUp", -2.1, 2.9),
+    ], chara=hero_at(-2.9, offset_y=1.2), note="Two wolves of one kind finish each other: drop one onto the other, then let the hero out.",
+       solution=["PinWolf/Ring", 4.0, "PinGate/Ring"])
     L["Lv042"] = game_level("Lv042", [
         prefab_at("Wolf", "prefabs/actors/animals/smallPredator", 2.5, y=2.75, euler=(0, -90, 0)),
         game_pin("PinLedge", "MoveRight", 3.3, 2.55, scale=0.4),

@@ -14,7 +14,8 @@ public partial class CharaManager
         // Each tag is tested on its own, in this order.
         if (obj.CompareTag("DOOR")) DoorTrigger(other);
 
-        if (obj.CompareTag("ANIMAL"))
+        // A level already won or lost is not decided again by an enemy arriving late.
+        if (obj.CompareTag("ANIMAL") && GameState.IsStateStart)
         {
             var animal = obj.GetComponent<AnimalManager>();
             if (animal != null && !animal.isAnimalDead && animal.anmClass > 0 && !_isTrgOnce)
@@ -25,7 +26,7 @@ public partial class CharaManager
             }
         }
 
-        if (obj.CompareTag("ZOMB"))
+        if (obj.CompareTag("ZOMB") && GameState.IsStateStart)
         {
             var zomb = obj.GetComponent<ZombManager>();
             if (zomb != null && !zomb.isZbDead && !Freeze.zbisFreze && !_isTrgOnce)
@@ -109,7 +110,7 @@ public partial class CharaManager
             case "CAT": CatReached(obj.GetComponent<CatRescue>()); break;
             case "ANIMAL":
                 var animal = obj.GetComponent<AnimalManager>();
-                if (animal == null || animal.anmClass <= 0 || animal.isAnimalDead) return;
+                if (!GameState.IsStateStart || animal == null || animal.anmClass <= 0 || animal.isAnimalDead) return;
                 _chaDie();
                 GameState.GameOver();
                 break;

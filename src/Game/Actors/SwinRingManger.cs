@@ -25,8 +25,7 @@ public class SwinRingManger : Behaviour
         Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         var rb = GetComponent<Rigidbody>();
         if (rb != null) rb.isKinematic = true;
-        var col = GetComponent<Collider>();
-        if (col != null) col.enabled = false;
+        foreach (var col in GetComponents<Collider>()) col.enabled = false;
         hero.isEquipRing = true;
         ActorFx.Clip(18);
     }

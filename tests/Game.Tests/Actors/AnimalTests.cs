@@ -47,6 +47,20 @@ public class AnimalTests
     }
 
     [Fact]
+    public void PredatorArrivingAfterTheWin_DoesNotUndoIt()
+    {
+        using var stage = new ActorStage();
+        stage.Load("test-levels/actors/levels/predatorHero");
+        GameState.GamePass();
+        var wolf = stage.Get<AnimalManager>("Left");
+        wolf._anmRun();
+        stage.Run(3);
+
+        Assert.Equal(StateList.Pass, GameState.CurrentState);
+        Assert.False(stage.Hero._isCharaDead);
+    }
+
+    [Fact]
     public void DeadPredator_DoesNotKillTheHero()
     {
         using var stage = new ActorStage();

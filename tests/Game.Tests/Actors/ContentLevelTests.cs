@@ -58,6 +58,9 @@ public class ContentLevelTests
     [InlineData(41)]
     [InlineData(42)]
     [InlineData(43)]
+    [InlineData(44)]
+    [InlineData(45)]
+    [InlineData(46)]
     public void RecordedSolution_Wins(int level) => Assert.Equal(StateList.Pass, Play(level, Solution(level)));
 
     [Theory]
@@ -65,5 +68,8 @@ public class ContentLevelTests
     [InlineData(41, new object[] { "PinGate/Ring", 1.5, "PinLava/Ring" })]
     [InlineData(42, new object[] { "PinLedge/Ring" })]
     [InlineData(43, new object[] { "PinGate/Ring" })]
+    [InlineData(44, new object[] { "PinFire/Ring", 2.0, "PinGate/Ring" })]
+    [InlineData(45, new object[] { "PinGate/Ring" })]
+    [InlineData(46, new object[] { "PinGate/Ring" })]
     public void CarelessOrder_Loses(int level, object[] steps) => Assert.Equal(StateList.Over, Play(level, steps));
 }

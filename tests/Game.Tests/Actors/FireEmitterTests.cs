@@ -64,3 +64,40 @@ public class FireEmitterTests
         Assert.False(stage.Hero._isCharaDead);
     }
 }
+
+/// <summary>The fire bat: roars with its flame and takes its perch away after firing.</summary>
+public class FireBatTests
+{
+    [Fact]
+    public void Bat_BurnsTheHeroRoarsTwiceAndDropsItsPerch()
+    {
+        using var stage = new ActorStage();
+        stage.Load("test-levels/actors/levels/emitNothing", start: false);
+        var hero = stage.Hero;
+        var perch = new SceneObject("Perch");
+        perch.Transform.SetParent(stage.Level!.Transform, false);
+        var bat = new SceneObject("Bat");
+        bat.Transform.SetParent(stage.Level.Transform, false);
+        bat.Transform.Position = hero.Transform.Position + new System.Numerics.Vector3(2.5f, 0.2f, 0);
+        bat.Transform.LocalEulerAngles = new System.Numerics.Vector3(0, 0, 90);
+        var flame = new SceneObject("EmitFire");
+        flame.Transform.SetParent(bat.Transform, false);
+        flame.AddComponent<ParticleEffect>();
+        var col = bat.AddComponent<BoxCollider>();
+        var fb = bat.AddComponent<FireBat>();
+        fb.offsetX = 0;
+        fb.offsetY = 0.3f;
+        fb.rootObj = perch;
+        GameState.GameStart();
+
+        Assert.Equal(StateList.Over, stage.RunUntilOutcome(1));
+        Assert.True(hero._isCharaDead);
+        Assert.Equal(2, stage.Clips.Count(c => c == 7));
+        Assert.True(col.enabled, "a bat keeps its collider");
+        stage.Run(1.3f);
+        Assert.False(perch.ActiveSelf);
+        Assert.True(bat.ActiveSelf);
+        stage.Run(1);
+        Assert.False(bat.ActiveSelf, "hidden after hideDelay");
+    }
+}

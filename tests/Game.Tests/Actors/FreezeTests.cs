@@ -25,9 +25,11 @@ public class FreezeTests
         hero._chaCheck();
         Assert.False(hero._isRun);
 
-        // the thaw piece reaches the hero
+        // the trap goes once the hero has stopped; then the thaw piece reaches the hero
+        stage.Run(2);
+        Assert.False(stage.Get("Trap").ActiveSelf);
         stage.Get("Thaw").Transform.Position = hero.Transform.Position + new Vector3(0, 0.03f, 0);
-        stage.Run(0.2f);
+        stage.Run(0.3f);
         Assert.False(Freeze.isFreze);
         Assert.False(stage.Get("Thaw").ActiveSelf);
         Assert.False(hero.Transform.GetChild(2).SceneObject.ActiveSelf, "the ice comes off");
