@@ -41,7 +41,8 @@ public class ControlLevelsTests
 
         var level = Pinworks.Game.Core.LevelManager.Instance.realLevel!.GetChild(0);
         game.Host.Tap(PinLevel.ScreenOf(level.Find(pin + "/Stick")!.Position));
-        game.Host.RunSeconds(14);
+        // The hero walks about ten units at up to one unit per second; the pass panel follows 2 s later.
+        game.Host.RunSeconds(17);
         Assert.Contains("PassPanel", game.ActivePanels());
     }
 }
