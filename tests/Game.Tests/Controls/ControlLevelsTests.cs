@@ -32,6 +32,7 @@ public class ControlLevelsTests
     [Theory]
     [InlineData(11, "PinGate")]
     [InlineData(12, "PinDown")]
+    [InlineData(13, "PinSlant")]
     public void Hero_ReachesTheDoor_OnlyOnceThePinInTheWayIsPulled(int number, string pin)
     {
         using var game = new GameScene(level: number);
@@ -40,7 +41,8 @@ public class ControlLevelsTests
         Assert.Equal(Pinworks.Game.Core.StateList.Start, Pinworks.Game.Core.GameState.CurrentState);
 
         var level = Pinworks.Game.Core.LevelManager.Instance.realLevel!.GetChild(0);
-        game.Host.Tap(PinLevel.ScreenOf(level.Find(pin + "/Stick")!.Position));
+        // The ring: by now balls may lie on the shaft, and a tap goes to what is in front.
+        game.Host.Tap(PinLevel.ScreenOf(level.Find(pin + "/Ring")!.Position));
         // The hero walks about ten units at up to one unit per second; the pass panel follows 2 s later.
         game.Host.RunSeconds(17);
         Assert.Contains("PassPanel", game.ActivePanels());
