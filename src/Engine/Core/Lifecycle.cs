@@ -66,8 +66,17 @@ internal static class Lifecycle
         if (b.Enabled) SetLive(b, true);
     }
 
-    public static void RefreshBehaviour(Behaviour b) =>
+    public static void RefreshBehaviour(Behaviour b)
+    {
+        // Enabled by an earlier component's Awake while its object is still waking: it gets its own
+        // Awake first, so OnEnable never runs on a behaviour that has not woken.
+        if (!b.Awoken && b.Enabled && b.SceneObject.ActiveInHierarchyCached && !b.IsDestroyed)
+        {
+            WakeComponent(b);
+            return;
+        }
         SetLive(b, b.Enabled && b.SceneObject.ActiveInHierarchyCached && !b.IsDestroyed);
+    }
 
     static void SetLive(Behaviour b, bool live)
     {

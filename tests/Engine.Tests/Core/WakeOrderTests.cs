@@ -1,0 +1,56 @@
+using Pinworks.Engine;
+
+namespace Pinworks.Engine.Tests.Core;
+
+/// <summary>Components that change their neighbours while their object is waking.</summary>
+[Collection("engine")]
+public class WakeOrderTests : IDisposable
+{
+    static readonly List<string> Calls = new();
+
+    public class Waker : Behaviour
+    {
+        public string label = "";
+        public Waker? enableOnAwake;
+        public Waker? destroyOnAwake;
+
+        protected internal override void Awake()
+        {
+            Calls.Add($"{label}.Awake");
+            if (enableOnAwake != null) enableOnAwake.Enabled = true;
+            if (destroyOnAwake != null) DestroyImmediate(destroyOnAwake);
+        }
+
+        protected internal override void OnEnable() => Calls.Add($"{label}.OnEnable");
+    }
+
+    public WakeOrderTests()
+    {
+        Calls.Clear();
+        SceneManager.ResetToEmpty();
+    }
+
+    public void Dispose() => SceneManager.ResetToEmpty();
+
+    static int IndexOf(string call)
+    {
+        var i = Calls.IndexOf(call);
+        Assert.True(i >= 0, $"{call} missing from [{string.Join(", ", Calls)}]");
+        return i;
+    }
+
+    [Fact]
+    public void A_disabled_behaviour_enabled_by_an_earlier_awake_wakes_before_its_on_enable()
+    {
+        var template = new SceneObject("T");
+        var a = template.AddComponent<Waker>(); a.label = "A";
+        var b = template.AddComponent<Waker>(); b.label = "B"; b.Enabled = false;
+        a.enableOnAwake = b;
+
+        EngineObject.Instantiate(template);
+
+        Assert.True(IndexOf("B.Awake") < IndexOf("B.OnEnable"), string.Join(", ", Calls));
+        Assert.Single(Calls, c => c == "B.Awake");
+        Assert.Single(Calls, c => c == "B.OnEnable");
+    }
+}
