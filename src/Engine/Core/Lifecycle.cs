@@ -33,7 +33,8 @@ internal static class Lifecycle
         obj.Awoken = true;
         foreach (var c in obj.Components.ToArray())
         {
-            if (c.IsDestroyed || !obj.ActiveInHierarchyCached) break;
+            if (!obj.ActiveInHierarchyCached) break;
+            if (c.IsDestroyed) continue;   // removed at once by an earlier Awake; the rest still wake
             WakeComponent(c);
         }
     }

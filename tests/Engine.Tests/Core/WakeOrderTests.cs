@@ -53,4 +53,20 @@ public class WakeOrderTests : IDisposable
         Assert.Single(Calls, c => c == "B.Awake");
         Assert.Single(Calls, c => c == "B.OnEnable");
     }
+
+    [Fact]
+    public void A_component_removed_at_once_by_an_earlier_awake_does_not_stop_the_later_ones_waking()
+    {
+        var obj = SceneObject.Create("Obj");
+        obj.SetActive(false);
+        var a = obj.AddComponent<Waker>(); a.label = "A";
+        var b = obj.AddComponent<Waker>(); b.label = "B";
+        var c = obj.AddComponent<Waker>(); c.label = "C";
+        a.destroyOnAwake = b;
+
+        obj.SetActive(true);
+
+        Assert.Equal(new[] { "A.Awake", "A.OnEnable", "C.Awake", "C.OnEnable" }, Calls);
+        Assert.True(c.IsActiveAndEnabled);
+    }
 }
