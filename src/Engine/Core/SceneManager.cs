@@ -54,6 +54,9 @@ public static class SceneManager
             roots.Add(child.SceneObject);
         }
         foreach (var r in roots) ObjectCloner.Activate(r);
+        // What destroyed itself while waking (the copy of a survivor the file brings again) goes now,
+        // before the new scene's first frame can start, update or draw it.
+        scene.FlushDestroys();
         SceneLoaded?.Invoke(scene);
         return true;
     }
