@@ -146,8 +146,15 @@ public sealed partial class Scene
     /// <summary>Tears down every object not marked to survive loads, and this scene's systems.</summary>
     internal List<SceneObject> Unload()
     {
+        // OnDisable/OnDestroy may create objects here (a singleton looked up on the way out); they
+        // go too, or a lazily found instance would outlive its scene. A few rounds at most.
+        for (int round = 0; round < 8; round++)
+        {
+            var doomed = _roots.Where(r => !r.SurvivesLoad && !r.IsDestroyed).ToArray();
+            if (doomed.Length == 0) break;
+            foreach (var root in doomed) root.DestroyNow();
+        }
         var survivors = _roots.Where(r => r.SurvivesLoad && !r.IsDestroyed).ToList();
-        foreach (var root in _roots.Where(r => !r.SurvivesLoad).ToArray()) root.DestroyNow();
         _destroyQueue.Clear();
         _later.Clear();
         DisposeSystems();
