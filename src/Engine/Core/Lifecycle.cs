@@ -9,6 +9,20 @@ internal static class Lifecycle
     {
         var changed = new List<(SceneObject Obj, bool Now)>();
         Collect(root, changed);
+        Run(changed);
+    }
+
+    /// <summary>As <see cref="RefreshActivation(SceneObject)"/> for several trees at once: every object
+    /// counts as active before the first Awake, so a lookup there finds objects of the later trees.</summary>
+    public static void RefreshActivation(IReadOnlyList<SceneObject> roots)
+    {
+        var changed = new List<(SceneObject Obj, bool Now)>();
+        foreach (var root in roots) Collect(root, changed);
+        Run(changed);
+    }
+
+    static void Run(List<(SceneObject Obj, bool Now)> changed)
+    {
         foreach (var (obj, now) in changed)
         {
             if (obj.IsDestroyed) continue;
