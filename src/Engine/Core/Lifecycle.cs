@@ -112,6 +112,10 @@ internal static class Lifecycle
 
     public static void TearDownComponent(Component c)
     {
+        // A teardown callback may destroy at once what is already going (its own object, a child,
+        // a sibling): each component's OnDisable and OnDestroy still run once.
+        if (c.TornDown) return;
+        c.TornDown = true;
         if (c is Behaviour b)
         {
             SetLive(b, false);
@@ -126,13 +130,14 @@ internal static class Lifecycle
     {
         var all = new List<SceneObject>();
         Flatten(root, all);
+        foreach (var obj in all) obj.TearingDown = true;
         foreach (var obj in all)
         {
             obj.ActiveInHierarchyCached = false;
             foreach (var c in obj.Components.ToArray()) TearDownComponent(c);
         }
         var parent = root.Transform.Parent;
-        if (parent != null) parent.RemoveChildInternal(root.Transform);
+        if (parent is not null) parent.RemoveChildInternal(root.Transform);
         else root.Scene?.RemoveRoot(root);
         foreach (var obj in all) obj.MarkDestroyed();
     }

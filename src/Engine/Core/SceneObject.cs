@@ -172,9 +172,12 @@ public sealed partial class SceneObject : EngineObject
         c.IsDestroyed = true;
     }
 
+    /// <summary>Set while its tree is being torn down.</summary>
+    internal bool TearingDown;
+
     internal void DestroyNow()
     {
-        if (IsDestroyed) return;
+        if (IsDestroyed || TearingDown) return;
         Lifecycle.TearDownTree(this);
     }
 
