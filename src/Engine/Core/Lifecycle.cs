@@ -55,8 +55,10 @@ internal static class Lifecycle
 
     static void Deactivate(SceneObject obj)
     {
+        if (obj.ActiveInHierarchyCached) return; // activated again by an earlier callback
         foreach (var c in obj.Components.ToArray())
         {
+            if (obj.ActiveInHierarchyCached) break;   // an OnDisable showed it again; the rest stay live
             if (c.IsDestroyed) continue;
             if (c is Behaviour b) SetLive(b, false);
             c.OnActivationChanged(false);

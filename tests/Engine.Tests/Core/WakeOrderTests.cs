@@ -13,6 +13,7 @@ public class WakeOrderTests : IDisposable
         public string label = "";
         public Waker? enableOnAwake;
         public Waker? destroyOnAwake;
+        public bool reshowOnDisable;
 
         protected internal override void Awake()
         {
@@ -22,6 +23,12 @@ public class WakeOrderTests : IDisposable
         }
 
         protected internal override void OnEnable() => Calls.Add($"{label}.OnEnable");
+
+        protected internal override void OnDisable()
+        {
+            Calls.Add($"{label}.OnDisable");
+            if (reshowOnDisable) { reshowOnDisable = false; SceneObject.SetActive(true); }
+        }
     }
 
     public WakeOrderTests()
@@ -68,5 +75,20 @@ public class WakeOrderTests : IDisposable
 
         Assert.Equal(new[] { "A.Awake", "A.OnEnable", "C.Awake", "C.OnEnable" }, Calls);
         Assert.True(c.IsActiveAndEnabled);
+    }
+
+    [Fact]
+    public void An_object_shown_again_by_an_on_disable_keeps_all_its_behaviours_live()
+    {
+        var obj = SceneObject.Create("Obj");
+        var a = obj.AddComponent<Waker>(); a.label = "A"; a.reshowOnDisable = true;
+        var b = obj.AddComponent<Waker>(); b.label = "B";
+        Calls.Clear();
+
+        obj.SetActive(false);
+
+        Assert.True(obj.ActiveInHierarchy);
+        Assert.True(a.IsActiveAndEnabled);
+        Assert.True(b.IsActiveAndEnabled, string.Join(", ", Calls));
     }
 }
