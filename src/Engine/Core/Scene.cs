@@ -8,6 +8,8 @@ public sealed partial class Scene
     readonly List<Behaviour> _live = new();
     readonly List<Behaviour> _startQueue = new();
     readonly List<EngineObject> _destroyQueue = new();
+    // The same targets as a set: contact delivery asks "is this queued?" for every callback.
+    readonly HashSet<EngineObject> _destroySet = new(ReferenceEqualityComparer.Instance);
     readonly List<(float Due, Action Action)> _later = new();
     bool _liveDirty;
     Behaviour[] _snapshot = Array.Empty<Behaviour>();
@@ -112,7 +114,7 @@ public sealed partial class Scene
 
     internal void QueueDestroy(EngineObject target)
     {
-        if (!_destroyQueue.Contains(target)) _destroyQueue.Add(target);
+        if (_destroySet.Add(target)) _destroyQueue.Add(target);
     }
 
     /// <summary>Runs an action after <paramref name="delay"/> seconds of game time (dies with the scene).</summary>
@@ -134,6 +136,7 @@ public sealed partial class Scene
         {
             var batch = _destroyQueue.ToArray();
             _destroyQueue.Clear();
+            _destroySet.Clear();
             foreach (var target in batch)
             {
                 if (target.IsDestroyed) continue;
@@ -156,6 +159,7 @@ public sealed partial class Scene
         }
         var survivors = _roots.Where(r => r.SurvivesLoad && !r.IsDestroyed).ToList();
         _destroyQueue.Clear();
+        _destroySet.Clear();
         _later.Clear();
         DisposeSystems();
         return survivors;
