@@ -1,22 +1,10 @@
 namespace Pinworks.Engine.Tests.Assets;
 
 /// <summary>A process-wide object that each reloaded scene file brings again, and whose copy removes
-/// itself in Awake.</summary>
-public class Solo : Behaviour
+/// itself in Awake (see <see cref="Keeper"/>); counts its starts and updates.</summary>
+public class Solo : Keeper
 {
-    public static Solo? Instance;
     public static int Starts, Updates;
-
-    protected internal override void Awake()
-    {
-        if (Instance != null && Instance != this)
-        {
-            Destroy(SceneObject);
-            return;
-        }
-        Instance = this;
-        DontDestroyOnLoad(this);
-    }
 
     protected internal override void Start() => Starts++;
     protected internal override void Update() => Updates++;
@@ -29,14 +17,12 @@ public class SceneLoadDuplicateTests : AssetFixture
     public SceneLoadDuplicateTests()
     {
         SceneManager.Register(0, "scenes/solo");
-        Solo.Instance = null;
         Solo.Starts = Solo.Updates = 0;
     }
 
     public override void Dispose()
     {
         base.Dispose();
-        Solo.Instance = null;
         Time.Reset();
     }
 
