@@ -213,7 +213,7 @@ def scene():
                   "speed": 6, "spread": 180, "lifetime": 1.4, "size": 0.22, "gravity": 1.5}]}]},
             {"name": "LevelManager",
              "components": [{"type": "LevelManager", "realLevel": "RealLevel", "smallFire": "prefabs/smallFire",
-                             "skins": [f"prefabs/skins/skin{n}" for n in range(1, len(SKIN_COLOURS))],
+                             "skins": [f"prefabs/heroes/skin{n:02d}" for n in range(1, 31)],
                              "circleMeshes": [f"pinRing{n}" for n in range(pin_count)],
                              "stickMeshes": [f"pinStick{n}" for n in range(pin_count)]}],
              "children": [{"name": "RealLevel"}]},

@@ -19,6 +19,9 @@ public abstract class Component : EngineObject
 
     internal void Attach(SceneObject owner) => _owner = owner;
 
+    /// <summary>Set once its teardown has begun, so a teardown callback cannot start it again.</summary>
+    internal bool TornDown;
+
     /// <summary>Called when the component first becomes part of a live object (before Awake).</summary>
     internal virtual void OnAttachedLive() { }
 

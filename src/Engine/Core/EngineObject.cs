@@ -86,8 +86,16 @@ public abstract class EngineObject
 
     public static T Instantiate<T>(T component, Transform? parent = null) where T : Component
     {
-        var copy = ObjectCloner.Instantiate(component.SceneObject, parent, false);
-        return copy.GetComponent<T>()!;
+        var source = component.SceneObject;
+        var copy = ObjectCloner.Instantiate(source, parent, false);
+        // The copy of this very component: components are copied in order, one for one.
+        int index = 0;
+        foreach (var c in source.Components)
+        {
+            if (ReferenceEquals(c, component)) break;
+            if (!c.IsDestroyed) index++;
+        }
+        return index < copy.Components.Count && copy.Components[index] is T same ? same : copy.GetComponent<T>()!;
     }
 
     /// <summary>The first live component of type T in the active scene (active objects only).</summary>

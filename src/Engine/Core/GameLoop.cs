@@ -16,6 +16,8 @@ public sealed partial class GameLoop
         Time.FrameCount++;
 
         var scene = SceneManager.ActiveScene;
+        // What was created since the last frame starts before it can hear the pointer.
+        scene.RunStarts();
         ProcessInput();
         scene.RunStarts();
 

@@ -9,6 +9,20 @@ internal static class Lifecycle
     {
         var changed = new List<(SceneObject Obj, bool Now)>();
         Collect(root, changed);
+        Run(changed);
+    }
+
+    /// <summary>As <see cref="RefreshActivation(SceneObject)"/> for several trees at once: every object
+    /// counts as active before the first Awake, so a lookup there finds objects of the later trees.</summary>
+    public static void RefreshActivation(IReadOnlyList<SceneObject> roots)
+    {
+        var changed = new List<(SceneObject Obj, bool Now)>();
+        foreach (var root in roots) Collect(root, changed);
+        Run(changed);
+    }
+
+    static void Run(List<(SceneObject Obj, bool Now)> changed)
+    {
         foreach (var (obj, now) in changed)
         {
             if (obj.IsDestroyed) continue;
@@ -33,15 +47,18 @@ internal static class Lifecycle
         obj.Awoken = true;
         foreach (var c in obj.Components.ToArray())
         {
-            if (c.IsDestroyed || !obj.ActiveInHierarchyCached) break;
+            if (!obj.ActiveInHierarchyCached) break;
+            if (c.IsDestroyed) continue;   // removed at once by an earlier Awake; the rest still wake
             WakeComponent(c);
         }
     }
 
     static void Deactivate(SceneObject obj)
     {
+        if (obj.ActiveInHierarchyCached) return; // activated again by an earlier callback
         foreach (var c in obj.Components.ToArray())
         {
+            if (obj.ActiveInHierarchyCached) break;   // an OnDisable showed it again; the rest stay live
             if (c.IsDestroyed) continue;
             if (c is Behaviour b) SetLive(b, false);
             c.OnActivationChanged(false);
@@ -66,8 +83,17 @@ internal static class Lifecycle
         if (b.Enabled) SetLive(b, true);
     }
 
-    public static void RefreshBehaviour(Behaviour b) =>
+    public static void RefreshBehaviour(Behaviour b)
+    {
+        // Enabled by an earlier component's Awake while its object is still waking: it gets its own
+        // Awake first, so OnEnable never runs on a behaviour that has not woken.
+        if (!b.Awoken && b.Enabled && b.SceneObject.ActiveInHierarchyCached && !b.IsDestroyed)
+        {
+            WakeComponent(b);
+            return;
+        }
         SetLive(b, b.Enabled && b.SceneObject.ActiveInHierarchyCached && !b.IsDestroyed);
+    }
 
     static void SetLive(Behaviour b, bool live)
     {
@@ -88,6 +114,10 @@ internal static class Lifecycle
 
     public static void TearDownComponent(Component c)
     {
+        // A teardown callback may destroy at once what is already going (its own object, a child,
+        // a sibling): each component's OnDisable and OnDestroy still run once.
+        if (c.TornDown) return;
+        c.TornDown = true;
         if (c is Behaviour b)
         {
             SetLive(b, false);
@@ -102,13 +132,14 @@ internal static class Lifecycle
     {
         var all = new List<SceneObject>();
         Flatten(root, all);
+        foreach (var obj in all) obj.TearingDown = true;
         foreach (var obj in all)
         {
             obj.ActiveInHierarchyCached = false;
             foreach (var c in obj.Components.ToArray()) TearDownComponent(c);
         }
         var parent = root.Transform.Parent;
-        if (parent != null) parent.RemoveChildInternal(root.Transform);
+        if (parent is not null) parent.RemoveChildInternal(root.Transform);
         else root.Scene?.RemoveRoot(root);
         foreach (var obj in all) obj.MarkDestroyed();
     }

@@ -8,6 +8,8 @@ public sealed partial class Scene
     readonly List<Behaviour> _live = new();
     readonly List<Behaviour> _startQueue = new();
     readonly List<EngineObject> _destroyQueue = new();
+    // The same targets as a set: contact delivery asks "is this queued?" for every callback.
+    readonly HashSet<EngineObject> _destroySet = new(ReferenceEqualityComparer.Instance);
     readonly List<(float Due, Action Action)> _later = new();
     bool _liveDirty;
     Behaviour[] _snapshot = Array.Empty<Behaviour>();
@@ -112,7 +114,7 @@ public sealed partial class Scene
 
     internal void QueueDestroy(EngineObject target)
     {
-        if (!_destroyQueue.Contains(target)) _destroyQueue.Add(target);
+        if (_destroySet.Add(target)) _destroyQueue.Add(target);
     }
 
     /// <summary>Runs an action after <paramref name="delay"/> seconds of game time (dies with the scene).</summary>
@@ -134,6 +136,7 @@ public sealed partial class Scene
         {
             var batch = _destroyQueue.ToArray();
             _destroyQueue.Clear();
+            _destroySet.Clear();
             foreach (var target in batch)
             {
                 if (target.IsDestroyed) continue;
@@ -146,9 +149,17 @@ public sealed partial class Scene
     /// <summary>Tears down every object not marked to survive loads, and this scene's systems.</summary>
     internal List<SceneObject> Unload()
     {
+        // OnDisable/OnDestroy may create objects here (a singleton looked up on the way out); they
+        // go too, or a lazily found instance would outlive its scene. A few rounds at most.
+        for (int round = 0; round < 8; round++)
+        {
+            var doomed = _roots.Where(r => !r.SurvivesLoad && !r.IsDestroyed).ToArray();
+            if (doomed.Length == 0) break;
+            foreach (var root in doomed) root.DestroyNow();
+        }
         var survivors = _roots.Where(r => r.SurvivesLoad && !r.IsDestroyed).ToList();
-        foreach (var root in _roots.Where(r => !r.SurvivesLoad).ToArray()) root.DestroyNow();
         _destroyQueue.Clear();
+        _destroySet.Clear();
         _later.Clear();
         DisposeSystems();
         return survivors;

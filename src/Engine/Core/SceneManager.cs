@@ -53,7 +53,11 @@ public static class SceneManager
             scene.AddRootRaw(child.SceneObject);
             roots.Add(child.SceneObject);
         }
-        foreach (var r in roots) ObjectCloner.Activate(r);
+        // The whole file is active before the first Awake, so a lookup there finds later roots too.
+        Lifecycle.RefreshActivation(roots);
+        // What destroyed itself while waking (the copy of a survivor the file brings again) goes now,
+        // before the new scene's first frame can start, update or draw it.
+        scene.FlushDestroys();
         SceneLoaded?.Invoke(scene);
         return true;
     }

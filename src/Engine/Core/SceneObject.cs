@@ -139,7 +139,8 @@ public sealed partial class SceneObject : EngineObject
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        CollectInChildren(list, includeInactive);
+        // As GetComponentInChildren: in a scene, "active" means active in hierarchy, parents included.
+        if (includeInactive || Scene == null || ActiveInHierarchy) CollectInChildren(list, includeInactive);
         return list.ToArray();
     }
 
@@ -171,9 +172,12 @@ public sealed partial class SceneObject : EngineObject
         c.IsDestroyed = true;
     }
 
+    /// <summary>Set while its tree is being torn down.</summary>
+    internal bool TearingDown;
+
     internal void DestroyNow()
     {
-        if (IsDestroyed) return;
+        if (IsDestroyed || TearingDown) return;
         Lifecycle.TearDownTree(this);
     }
 

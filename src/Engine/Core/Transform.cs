@@ -133,6 +133,12 @@ public sealed class Transform : Component
     /// <summary>Moves this object under <paramref name="parent"/> (null = scene root), keeping its world pose when asked.</summary>
     public void SetParent(Transform? parent, bool worldPositionStays)
     {
+        // A destroyed parent compares equal to null, so it is treated as null everywhere below.
+        if (parent is not null && parent.IsDestroyed)
+        {
+            Log.Warn($"\"{HierarchyPath}\" was put under a destroyed object; it becomes a root");
+            parent = null;
+        }
         if (ReferenceEquals(parent, _parent)) return;
         if (parent != null && parent.IsChildOf(this)) throw new InvalidOperationException("cannot parent an object under its own child");
         var pos = Position; var rot = Rotation; var scale = LossyScale;

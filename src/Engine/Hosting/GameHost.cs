@@ -35,6 +35,7 @@ public sealed partial class GameHost : IDisposable
         _store = store ?? new MemoryKeyValueStore();
         Prefs.Store = _store;
         SceneManager.ResetToEmpty();
+        DropPendingWork();
         Time.Reset();
         Input.Reset();
         PointerRouter.Reset();
@@ -203,13 +204,23 @@ public sealed partial class GameHost : IDisposable
         return obj;
     }
 
-    /// <summary>Empties the scene, zeroes the clock, forgets input, and restores the content folder,
+    // Tweens, timers and routines are process-wide: what a run left pending (a delayed call with no
+    // target to die with) would otherwise fire inside the next host's frames.
+    static void DropPendingWork()
+    {
+        Tweens.Reset();
+        Timers.Reset();
+        Coroutines.Reset();
+    }
+
+    /// <summary>Empties the scene, drops pending tweens, timers and routines, zeroes the clock, forgets input, and restores the content folder,
     /// screen size and store it replaced.</summary>
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
         SceneManager.ResetToEmpty();
+        DropPendingWork();
         Time.Reset();
         Input.Reset();
         PointerRouter.Reset();

@@ -68,13 +68,20 @@ public static class PointerRouter
     internal static void Process()
     {
         var pos = Input.PointerPosition;
+        bool up = Input.GetMouseButtonUp(0);
         if (Input.GetMouseButtonDown(0))
         {
-            if (_held) Release(_lastPosition); // a press without the release in between: close the old one first
+            if (_held) Release(_lastPosition); // the old press ends first (its release came in this frame too)
             Press(pos);
+            // Down and up together: a click inside the frame, unless the button is down again at its
+            // end, when the release belonged to the old press.
+            if (up && !Input.GetMouseButton(0)) Release(pos);
         }
-        else if (_held && pos != _lastPosition) Move(pos);
-        if (Input.GetMouseButtonUp(0) && _held) Release(pos);
+        else
+        {
+            if (_held && pos != _lastPosition) Move(pos);
+            if (up && _held) Release(pos);
+        }
         _lastPosition = pos;
     }
 

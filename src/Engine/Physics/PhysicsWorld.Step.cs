@@ -7,6 +7,8 @@ namespace Pinworks.Engine;
 /// <summary>One fixed step: transforms → bodies, Jitter2 step, bodies → transforms, contact events.</summary>
 internal sealed partial class PhysicsWorld
 {
+    bool _reportedFailedStep;
+
     /// <summary>Runs one fixed step of <paramref name="dt"/> seconds and then the contact callbacks.</summary>
     public void Step(float dt)
     {
@@ -27,7 +29,16 @@ internal sealed partial class PhysicsWorld
         SyncStatics();
         SyncMoving(dt);
         _triggersNow.Clear();
-        World.Step(dt, false);
+        try
+        {
+            World.Step(dt, false);
+        }
+        catch (ArithmeticException e)
+        {
+            // Jitter2 throws from its broad phase when a body already holds a NaN pose.
+            ReportFailedStep(e.Message);
+        }
+        RecoverInvalidBodies();
         WriteBack();
         CollectCollisions();
         CollectTriggers();
@@ -174,6 +185,38 @@ internal sealed partial class PhysicsWorld
 
     /// <summary>Writes the pose of every dynamic body that moved (and kinematic bodies moved by
     /// MovePosition) back to its transform.</summary>
+    /// <summary>Puts every dynamic body whose pose or velocity is no longer a number back at its
+    /// transform (its last good pose), at rest. Jitter2 can produce such states when a body locked
+    /// on a position axis and on every rotation axis is pushed deep into another one.</summary>
+    void RecoverInvalidBodies()
+    {
+        var list = _moving;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var pb = list[i];
+            var body = pb.Body;
+            if (IsFinite(body.Position.ToN()) && IsFinite(body.Velocity.ToN()) && IsFinite(body.AngularVelocity.ToN())
+                && float.IsFinite(body.Orientation.W)) continue;
+            var t = pb.Anchor;
+            body.Position = t.Position.ToJ();
+            body.Orientation = t.Rotation.ToJ();
+            body.Velocity = JVector.Zero;
+            body.AngularVelocity = JVector.Zero;
+            if (pb.ReportedInvalid) continue;
+            pb.ReportedInvalid = true;
+            Log.Error($"physics: body \"{t.HierarchyPath}\" left the valid range (NaN pose); put back at its last pose, at rest");
+        }
+    }
+
+    void ReportFailedStep(string message)
+    {
+        if (_reportedFailedStep) return;
+        _reportedFailedStep = true;
+        Log.Error($"physics: a step failed ({message}); the bodies that caused it were put back");
+    }
+
+    static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
     void WriteBack()
     {
         var list = _moving;

@@ -28,14 +28,10 @@ public sealed partial class Scene
     /// <summary>True when the component, its object or an ancestor is queued for destruction this frame.</summary>
     internal bool IsPendingDestroy(Component c)
     {
-        if (_destroyQueue.Count == 0) return false;
-        foreach (var target in _destroyQueue)
-        {
-            if (ReferenceEquals(target, c)) return true;
-            if (target is SceneObject so)
-                for (var t = c.Transform; t != null; t = t.Parent)
-                    if (ReferenceEquals(t.SceneObject, so)) return true;
-        }
+        if (_destroySet.Count == 0) return false;
+        if (_destroySet.Contains(c)) return true;
+        for (var t = c.Transform; t is not null; t = t.Parent)
+            if (_destroySet.Contains(t.SceneObject)) return true;
         return false;
     }
 }

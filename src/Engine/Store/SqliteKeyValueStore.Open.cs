@@ -57,7 +57,7 @@ public sealed partial class SqliteKeyValueStore
             carried = bad.Readable;
             if (!MoveAside(bad.Message, carried.Count))
             {
-                foreach (var (k, v) in carried) _cache.Set(k, v);
+                foreach (var (k, v) in carried) Cache.Set(k, v);
                 return;
             }
         }
@@ -73,7 +73,7 @@ public sealed partial class SqliteKeyValueStore
             Connect();
             foreach (var (k, v) in carried)
             {
-                _cache.Set(k, v);
+                Cache.Set(k, v);
                 _unwritten[k] = v;
             }
             if (_unwritten.Count > 0) Flush(null, null);
@@ -81,7 +81,7 @@ public sealed partial class SqliteKeyValueStore
         catch (Exception e) when (e is SqliteException or StoreFileException)
         {
             CloseConnection();
-            foreach (var (k, v) in carried) _cache.Set(k, v);
+            foreach (var (k, v) in carried) Cache.Set(k, v);
             Log.Error($"store: cannot open a fresh {FilePath} either ({e.Message}); values are kept in memory only for this run");
         }
     }
@@ -114,7 +114,7 @@ public sealed partial class SqliteKeyValueStore
                 Log.Warn($"store: {FilePath} runs in journal mode '{mode}' instead of WAL");
             Exec(Sync == SqliteSync.Full ? "PRAGMA synchronous = FULL" : "PRAGMA synchronous = NORMAL");
             if (fresh) CreateSchema();
-            foreach (var (k, v) in rows) _cache.Set(k, v);
+            foreach (var (k, v) in rows) Cache.Set(k, v);
             PrepareCommands();
         }
         catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase

@@ -6,6 +6,6 @@ public sealed partial class SqliteKeyValueStore
     /// (<c>PRAGMA query_only</c>, <c>PRAGMA max_page_count</c>). Never fed outside text.</summary>
     internal void ExecuteForTests(string sql)
     {
-        lock (_gate) Exec(sql);
+        lock (Gate) Exec(sql);
     }
 }

@@ -12,13 +12,11 @@ namespace Pinworks.Engine;
 /// logged, the value still changes in memory, and the unwritten keys are written again with the
 /// next set that succeeds and at <see cref="Dispose"/>.
 /// </remarks>
-public sealed partial class SqliteKeyValueStore : IKeyValueStore
+public sealed partial class SqliteKeyValueStore : CachedKeyValueStore
 {
     /// <summary>The file name used by <see cref="OpenInFolder"/>.</summary>
     public const string DefaultFileName = "pinworks.db";
 
-    readonly object _gate = new();
-    readonly StoreCache _cache = new();
     readonly Dictionary<string, StoreValue?> _unwritten = new(StringComparer.Ordinal);
     bool _unwrittenDeleteAll;
     bool _failing;
@@ -34,72 +32,42 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
 
     /// <summary>Whether sets reach the file; false when the file could not be opened at all and the
     /// values live in memory only for this run.</summary>
-    public bool IsPersistent { get { lock (_gate) return _connection != null; } }
+    public bool IsPersistent { get { lock (Gate) return _connection != null; } }
 
     /// <summary>The synchronous level in use.</summary>
     public SqliteSync Sync { get; }
 
-    /// <summary>Number of keys held.</summary>
-    public int Count { get { lock (_gate) return _cache.Count; } }
-
     /// <inheritdoc/>
-    public int GetInt(string key, int defaultValue = 0)
-    {
-        if (key == null) return defaultValue;
-        lock (_gate) return _cache.GetInt(key, defaultValue);
-    }
-
-    /// <inheritdoc/>
-    public string GetString(string key, string defaultValue = "")
-    {
-        if (key == null) return defaultValue;
-        lock (_gate) return _cache.GetString(key, defaultValue);
-    }
-
-    /// <inheritdoc/>
-    public bool HasKey(string key)
-    {
-        if (key == null) return false;
-        lock (_gate) return _cache.HasKey(key);
-    }
-
-    /// <inheritdoc/>
-    public void SetInt(string key, int value) => Set(key, StoreValue.Of(value));
-
-    /// <inheritdoc/>
-    public void SetString(string key, string value) => Set(key, StoreValue.Of(value));
-
-    /// <inheritdoc/>
-    public void DeleteKey(string key)
+    public override void DeleteKey(string key)
     {
         if (key == null) return;
-        lock (_gate)
+        lock (Gate)
         {
-            var changed = _cache.Remove(key);
+            var changed = Cache.Remove(key);
             if (changed || _unwritten.ContainsKey(key)) Write(key, null);
         }
     }
 
     /// <inheritdoc/>
-    public void DeleteAll()
+    public override void DeleteAll()
     {
-        lock (_gate)
+        lock (Gate)
         {
-            _cache.Clear();
+            Cache.Clear();
             _unwritten.Clear();
             _unwrittenDeleteAll = true;
             Flush(null, null);
         }
     }
 
-    void Set(string key, StoreValue value)
+    private protected override void Set(string key, StoreValue value)
     {
         if (key == null) { Log.Error("store: a value was set with a null key; ignored"); return; }
-        lock (_gate)
+        lock (Gate)
         {
             // A set of the value already stored costs nothing: it is on disk already, unless an
             // earlier write of that key failed.
-            if (_cache.Set(key, value) || _unwritten.ContainsKey(key)) Write(key, value);
+            if (Cache.Set(key, value) || _unwritten.ContainsKey(key)) Write(key, value);
         }
     }
 
@@ -175,9 +143,9 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
     }
 
     /// <summary>Writes what is still unwritten (one last try) and closes the file.</summary>
-    public void Dispose()
+    public override void Dispose()
     {
-        lock (_gate)
+        lock (Gate)
         {
             if (_connection == null) { _closed = true; return; }
             if (_unwritten.Count > 0 || _unwrittenDeleteAll) Flush(null, null);

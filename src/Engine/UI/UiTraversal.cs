@@ -24,8 +24,15 @@ public static class UiTraversal
     public static List<UiDrawItem> Collect()
     {
         var items = new List<UiDrawItem>();
-        foreach (var c in RootCanvases()) Collect(c, items);
+        CollectInto(items);
         return items;
+    }
+
+    /// <summary>As <see cref="Collect()"/>, into a list the caller keeps (cleared first).</summary>
+    internal static void CollectInto(List<UiDrawItem> items)
+    {
+        items.Clear();
+        foreach (var c in RootCanvases()) Collect(c, items);
     }
 
     /// <summary>Appends the graphics under one root canvas, in drawing order.</summary>

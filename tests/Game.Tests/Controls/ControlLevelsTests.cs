@@ -9,6 +9,7 @@ namespace Pinworks.Game.Tests.Controls;
 public class ControlLevelsTests
 {
     [Theory]
+    [InlineData(11, "PinGate/Stick", 0, -9)]
     [InlineData(11, "PinL/Stick", -8, 0)]
     [InlineData(11, "PinR/Stick", 8, 0)]
     [InlineData(12, "PinUp/Stick", 0, 10)]
@@ -26,5 +27,24 @@ public class ControlLevelsTests
         game.Host.RunSeconds(1.05f);
         Near.Equal(start + new Vector3(dx, dy, 0), pin.Position);
         Assert.Empty(log.Lines.Where(l => l.Level >= Log.Level.Warn).Select(l => l.Message));
+    }
+
+    [Theory]
+    [InlineData(11, "PinGate")]
+    [InlineData(12, "PinDown")]
+    [InlineData(13, "PinSlant")]
+    public void Hero_ReachesTheDoor_OnlyOnceThePinInTheWayIsPulled(int number, string pin)
+    {
+        using var game = new GameScene(level: number);
+        game.Play();
+        game.Host.RunSeconds(4);
+        Assert.Equal(Pinworks.Game.Core.StateList.Start, Pinworks.Game.Core.GameState.CurrentState);
+
+        var level = Pinworks.Game.Core.LevelManager.Instance.realLevel!.GetChild(0);
+        // The ring: by now balls may lie on the shaft, and a tap goes to what is in front.
+        game.Host.Tap(PinLevel.ScreenOf(level.Find(pin + "/Ring")!.Position));
+        // The hero walks about ten units at up to one unit per second; the pass panel follows 2 s later.
+        game.Host.RunSeconds(17);
+        Assert.Contains("PassPanel", game.ActivePanels());
     }
 }
