@@ -42,3 +42,19 @@ public class LevelPlayTests : IClassFixture<VerifiedLevels>
         Assert.True(never.Count == 0, "no wrong order loses: " + string.Join(", ", never));
     }
 }
+
+/// <summary>The levels played again by a hero wearing a skin from the shop (the level loader puts a
+/// skin copy in place of "Chara", which keeps the skin's own body mass): the solutions must not
+/// depend on the level's own hero.</summary>
+public class SkinnedHeroTests
+{
+    [Fact]
+    public void RecordedSolutions_WinWithASkinOn()
+    {
+        WorkerPool.ToolPath = ContentPaths.LevelTool;
+        var report = VerifyCommand.Verify(ContentPaths.Content, Enumerable.Range(1, ContentFolder.LevelCount).ToList(),
+            WorkerPool.DefaultWorkers, lossCheck: false, output: null, skin: 5);
+        var failed = report.Failures.Select(a => $"Lv{(int)a["level"]!:000}: {a["outcome"]} {a["detail"]}").ToList();
+        Assert.True(failed.Count == 0, string.Join("\n", failed));
+    }
+}

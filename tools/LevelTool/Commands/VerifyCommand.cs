@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Pinworks.LevelTool;
 
-/// <summary>"verify [LEVEL…] [--jobs N] [--no-loss-check]": replays every recorded solution in
+/// <summary>"verify [LEVEL…] [--jobs N] [--no-loss-check] [--skin N]": replays every recorded solution in
 /// worker processes spread over the cores; each must win, and each puzzle level must also be lost
 /// by some wrong order. Prints one line per level and a summary.</summary>
 public static class VerifyCommand
@@ -12,16 +12,16 @@ public static class VerifyCommand
     {
         var content = args.ContentRoot;
         var levels = args.Words.Count > 0 ? ContentFolder.ParseLevels(args.Words).ToList() : Enumerable.Range(1, ContentFolder.LevelCount).ToList();
-        var report = Verify(content, levels, args.GetInt("jobs", WorkerPool.DefaultWorkers), !args.Has("no-loss-check"), Console.Out);
+        var report = Verify(content, levels, args.GetInt("jobs", WorkerPool.DefaultWorkers), !args.Has("no-loss-check"), Console.Out, args.GetInt("skin", 0));
         return report.Failures.Count == 0 ? Program.Ok : Program.Failed;
     }
 
     /// <summary>Verifies the levels and writes a line per level to <paramref name="output"/>.</summary>
-    public static VerifyReport Verify(string content, IReadOnlyList<int> levels, int jobs, bool lossCheck, TextWriter? output)
+    public static VerifyReport Verify(string content, IReadOnlyList<int> levels, int jobs, bool lossCheck, TextWriter? output, int skin = 0)
     {
         var watch = Stopwatch.StartNew();
         var pool = new WorkerPool(content, jobs);
-        var work = levels.Select(n => new JsonObject { ["op"] = "verify", ["level"] = n, ["lossCheck"] = lossCheck }).ToList();
+        var work = levels.Select(n => new JsonObject { ["op"] = "verify", ["level"] = n, ["lossCheck"] = lossCheck, ["skin"] = skin }).ToList();
         var gate = new object();
         var answers = pool.Run(work, (_, a) => { lock (gate) output?.WriteLine(Describe(a)); });
         var report = new VerifyReport(answers, watch.Elapsed, jobs);

@@ -30,6 +30,7 @@ public static class WorkerCommand
     static JsonObject Handle(LevelRunner runner, string content, JsonObject job)
     {
         var level = (int)job["level"]!;
+        runner.Skin = (int?)job["skin"] ?? 0;
         switch ((string?)job["op"])
         {
             case "verify":

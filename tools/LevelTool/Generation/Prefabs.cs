@@ -49,7 +49,7 @@ public static class Prefabs
             J.Obj("LegR", 0.14f, 0.5f).Add(Part("Mesh", "capsule", legs, 0, -0.25f, 0.2f, 0.27f, 0.2f)));
         var torso = Part("Torso", "capsule", shirt, 0, 0.86f, 0.56f, 0.36f, 0.42f);
         var figure = J.Obj(name, tag: hero ? "CHARA" : null, layer: hero ? "ALIVE" : null).Add(body, torso)
-            .With("Rigidbody", ("mass", 5), ("constraints", 120), ("drag", 0.5f), ("isKinematic", !hero))
+            .With("Rigidbody", ("mass", 1), ("constraints", 120), ("drag", 0.5f), ("isKinematic", !hero))
             .With("CapsuleCollider", ("center", J.V(0, 0.9f, 0)), ("radius", 0.2f), ("height", 1.8f))
             .With("Animator", ("parts", new JsonArray(
                 Swing("Body/LegL", "IsRun", 35, 1.6f, 0), Swing("Body/LegR", "IsRun", 35, 1.6f, 0.5f),
@@ -134,7 +134,7 @@ public static class Prefabs
         var d = Kit.BallRadius * 2;
         return J.Obj("SparkBall", tag: "ELECT", layer: "ALIVE").Scale(d)
             .Mesh("sphere", "#ffcc00", emission: 0.45f, smooth: 0.8f)
-            .With("Rigidbody", ("mass", 0.2f), ("constraints", 8), ("drag", 0.2f))
+            .With("Rigidbody", ("mass", 0.04f), ("constraints", 8), ("drag", 0.2f))
             .With("SphereCollider", ("radius", 0.5f))
             .With("ElectManager")
             .Add(J.Obj("Spark").With("ParticleEffect", ("loop", true), ("playOnAwake", true), ("rate", 6), ("count", 4), ("startColor", "#ffffa0"), ("endColor", "#66ccff00"),
@@ -148,7 +148,7 @@ public static class Prefabs
         var d = Kit.BallRadius * 2;
         var ball = J.Obj(name, tag: tag, layer: "ALIVE").Scale(d)
             .Add(J.Obj("Look").Scale(1.04f).Mesh("sphere", color, emission: glow, transparent: transparent, smooth: 0.8f))
-            .With("Rigidbody", ("mass", 0.2f), ("constraints", 8), ("drag", 0.2f))
+            .With("Rigidbody", ("mass", 0.04f), ("constraints", 8), ("drag", 0.2f))
             .With("SphereCollider", ("radius", 0.5f))
             .Mesh("sphere", solid, enabled: false)
             .With("ParticleEffect", ("count", 6), ("startColor", "#d8d8d8"), ("endColor", "#ffffff00"), ("size", 0.25f), ("speed", 1.2f), ("lifetime", 0.7f), ("gravity", -0.5f));

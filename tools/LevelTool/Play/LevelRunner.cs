@@ -18,6 +18,9 @@ public sealed class LevelRunner
 
     public LevelRunner(string contentRoot) => _contentRoot = contentRoot;
 
+    /// <summary>The character skin in use (0: the level's own hero; n: skin n of the game scene).</summary>
+    public int Skin { get; set; }
+
     /// <summary>Called every frame of play with the running level and the play seconds (for "trace").</summary>
     public Action<SceneObject, float>? OnFrame { get; set; }
 
@@ -38,6 +41,7 @@ public sealed class LevelRunner
     PlayResult PlayIn(GameHost host, int template, Solution solution, float settleSeconds)
     {
         GameProbe.ChooseTemplate(host.Store, template);
+        if (Skin > 0) host.Store.SetInt("SK", Skin);
         host.RegisterScene(0, "scenes/game");
         if (!host.Boot()) return new PlayResult(Outcome.Error, 0, "the game scene did not load");
         var manager = GameProbe.FindGameManager(host.Scene);
