@@ -213,6 +213,29 @@ public static partial class Archetypes
         return new LevelSpec(n, "beast-in-path/fire-ice", b.Root, Moves(("Pin2", 0.3f), ("Pin3", 2.0f), ("Pin1", 3.2f)), puzzle: true);
     }
 
+    /// <summary>Ring over a pool: a pool of water lies between the hero and the goal, and a swim
+    /// ring hangs on a pin over the hero. Drop the ring first (the hero puts it on), then open the
+    /// gate: the hero floats across and climbs out on the landing. The gate first walks the hero
+    /// into the pool without a ring.</summary>
+    public static LevelSpec RingOverPool(int n, bool mirror, Goal goal = Goal.Door, int skin = 1, Variation? v = null)
+    {
+        v ??= Variation.None;
+        var b = Room(n, mirror);
+        const float poolLeft = -1.2f, poolRight = 2.0f;
+        b.Span(-6, -1.5f, poolLeft, 0).Span(poolLeft, -1.5f, poolRight, -1.2f);
+        // The landing on the far side of the pool, a step higher than the water.
+        b.Add(J.Obj("Landing", b.X(2.9f), 0.0f, Plane, "LAND").Scale(1.8f, 0.5f, Depth).Mesh("roundedBox", b.Theme.Stone, smooth: 0.15f).Box());
+        b.Span(3.8f, -1.5f, 6, 0.25f);
+        b.Add(J.Obj("Pool", b.X((poolLeft + poolRight) / 2), -0.55f, Plane).Scale(poolRight - poolLeft, 1.3f, 1.2f).Prefab("prefabs/actors/waterPool"));
+        b.Hero(-4.6f + v.Hero, 0);
+        b.Goal(goal, 4.8f, 0.25f, skin);
+        b.Pin("Pin1", PinKind.Up, -2.4f + v.Gate / 2, 3.6f, 6f).Span(-3.3f + v.Gate / 2, 3.8f, -1.5f + v.Gate / 2, 8.5f);
+        // The ring rests on a pin above the hero; the pin runs into the gate's wall, clear of the gate.
+        b.Pin("Pin2", PinKind.Left, -6.6f, 4.6f, 5.3f);
+        b.Add(J.Obj("YYQ", b.X(-4.6f + v.Hero), 5.3f, Plane, "RING", "ALIVE").Scale(1f).Prefab("prefabs/actors/swimRing"));
+        return new LevelSpec(n, "ring-over-pool", b.Root, Moves(("Pin2", 0.3f), ("Pin1", 2.0f)), puzzle: true);
+    }
+
     /// <summary>Which pin: the hero waits behind a gate under a hopper of a harmful fluid. Only the
     /// gate is to be pulled; the hopper's pin pours the fluid on the hero.</summary>
     public static LevelSpec WhichPin(int n, Hazard hazard, Goal goal, bool mirror, bool gateFirstInOrder, int skin = 1, Variation? v = null)

@@ -24,7 +24,7 @@ public static class LevelPlan
 
     /// <summary>Generated levels whose first draw did not play well (verify found them stuck), drawn
     /// again from a later seed: level → first attempt.</summary>
-    static readonly Dictionary<int, int> Redraws = new() { [298] = 1, [152] = 1, [208] = 1, [270] = 1 };
+    static readonly Dictionary<int, int> Redraws = new() { [298] = 1, [152] = 1, [208] = 1, [270] = 1, [314] = 1 };
 
     public static LevelSpec? Make(int n) => n is < 1 or > ContentFolder.LevelCount ? null : All()[n - 1];
 
@@ -96,7 +96,7 @@ public static class LevelPlan
             26 => Archetypes.BeastInPath(26, false),                                   // a beast: fire for it, ice for the fire
             27 => Archetypes.WhichPin(27, Hazard.Spark, Goal.Door, true, true),        // sparks
             28 => Archetypes.PitInPath(28, Hazard.FireIce, true, decoy: true, goal: Goal.Skin, skin: skin),
-            29 => Archetypes.Stacked(29, water, Goal.Girl, true),
+            29 => Archetypes.RingOverPool(29, false),                                  // a swim ring
             _ => Archetypes.LedgeOverPool(30, Hazard.FireIce, true, poolCols: 9, cureCols: 5),
         };
     }
@@ -116,8 +116,8 @@ public static class LevelPlan
             return rng.Next(5) < 2
                 ? Archetypes.TwoGates(n, skinLevel ? Goal.Skin : rng.Next(3) == 0 ? Goal.Girl : Goal.Door, mirror, skin, v)
                 : Archetypes.DoorPin(n, mirror ? 3.6f : -3.8f, mirror ? -3.4f : 3.6f, skinLevel ? Goal.Skin : Goal.Girl, rng.Next(2) == 0, skin: skin);
-        // Weights: which-pin, over-the-goal, stacked, ledge, fluid-in-path, fluid-in-path with a trap, flame shield, beast.
-        var weights = new[] { 3 - 2 * hard, skinLevel ? 0 : 2f, 2f, 2.5f, 2.5f, 0.5f + 3 * hard, 1.2f, 0.5f + 2 * hard };
+        // Weights: which-pin, over-the-goal, stacked, ledge, fluid-in-path, fluid-in-path with a trap, flame shield, beast, ring.
+        var weights = new[] { 3 - 2 * hard, skinLevel ? 0 : 2f, 2f, 2.5f, 2.5f, 0.5f + 3 * hard, 1.2f, 0.5f + 2 * hard, skinLevel ? 0 : 1f };
         int pick = Pick(rng, weights);
         var goal = skinLevel ? Goal.Skin : Goal.Door;
         return pick switch
@@ -129,6 +129,7 @@ public static class LevelPlan
             4 => Archetypes.PitInPath(n, pair, mirror, pitCols: 4 + rng.Next(3), cureCols: 4 + rng.Next(2), goal: goal, skin: skin),
             5 => Archetypes.PitInPath(n, pair, mirror, pitCols: 4 + rng.Next(3), cureCols: 4 + rng.Next(2), decoy: true, goal: goal, skin: skin),
             7 => Archetypes.BeastInPath(n, mirror, goal, skin, v),
+            8 => Archetypes.RingOverPool(n, mirror, rng.Next(3) == 0 ? Goal.Girl : Goal.Door, skin, v),
             _ => Archetypes.FlameShield(n, skinLevel ? Goal.Skin : rng.Next(3) == 0 ? Goal.Girl : Goal.Door, mirror, skin, v),
         };
     }
