@@ -25,7 +25,7 @@ public sealed class GameBoot : IDisposable
 
     public GameLoop Loop { get; } = new();
     public string ContentRoot { get; }
-    public DesktopOptions HostOptions { get; }
+    public DesktopOptions HostOptions { get; private set; }
     IDisposable? _store;
 
     public static GameBoot Start(AppFlags flags)
@@ -47,7 +47,10 @@ public sealed class GameBoot : IDisposable
         var analytics = new JsonLinesAnalytics(Application.PersistentDataPath);
         Analytics.App = analytics;
         Analytics.Attribution = analytics;
-        Haptics.Service = new LoggingHaptics();
+        var haptics = new LoggingHaptics();
+        Haptics.Service = haptics;
+        // No motor on a desktop: a pulse shakes the drawn picture instead.
+        boot.HostOptions = boot.HostOptions with { PictureOffset = haptics.Offset };
         GameContent.Register();
         if (flags.Level is { } level) StartAt(level);
         boot.LoadFirstScene(flags.Scene ?? GameScenePath);

@@ -129,8 +129,9 @@ public sealed partial class DesktopHost : IDisposable
 
         Guarded("scene", () => _renderer!.PrepareFrame());
         Raylib.BeginDrawing();
-        Guarded("scene", () => _renderer!.DrawWindow(w, h));
-        Guarded("widgets", () => DrawWidgets(w, h));
+        var shift = PictureShift.Read(_options.PictureOffset);
+        Guarded("scene", () => _renderer!.DrawWindow(w, h, shift));
+        Guarded("widgets", () => DrawWidgets(w, h, shift));
         Guarded("overlay", () => Overlay.Draw(_text!, w, h, mouse));
         FrameCount++;
         bool last = _options.Frames > 0 && FrameCount >= _options.Frames;
@@ -168,7 +169,7 @@ public sealed partial class DesktopHost : IDisposable
 
     partial void FeedInput(Vector2 mouseTopLeft, bool overlayTookPointer, int height);
     partial void FeedHeadlessInput();
-    partial void DrawWidgets(int width, int height);
+    partial void DrawWidgets(int width, int height, Vector2 shift);
 
     /// <summary>Text drawing for other backends parts (widgets); null before the window opens.</summary>
     internal TextDrawer? Text => _text;
