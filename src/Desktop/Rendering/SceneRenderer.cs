@@ -201,7 +201,7 @@ sealed unsafe partial class SceneRenderer : IDisposable
 
     void DrawPlain(Engine.Mesh mesh, Engine.Color color, Texture2D? texture, Engine.Color emission, float strength, float smooth, Matrix4x4 model, int lod = -1)
     {
-        _lit.SetSurface(false, Space.Rgb(emission) * strength, smooth);
+        _lit.SetSurface(false, Space.Rgb(emission) * strength, smooth, texture is { } t && _textures.IsTarget(t));
         LitShader.SetMap(ref _lit.PlainMaterial, Space.ToRl(color), texture ?? DefaultTexture);
         Raylib.DrawMesh(MeshFor(mesh, lod), _lit.PlainMaterial, model);
         DrawCalls++;
