@@ -67,6 +67,7 @@ public sealed partial class DesktopHost : IDisposable
     {
         Screen.Width = _options.Width;
         Screen.Height = _options.Height;
+        Screen.Dpi = DisplayDpi.Default;
         Log.Info($"headless: {(_options.Frames > 0 ? _options.Frames + " frames" : "until quit")} at a fixed 1/60 s");
         Overlay.AutoAnswer = true;
         while (!Application.IsQuitRequested && (_options.Frames <= 0 || FrameCount < _options.Frames))
@@ -98,7 +99,8 @@ public sealed partial class DesktopHost : IDisposable
         _audio = RaylibAudioOutput.TryOpen();
         AudioSource.Output = _audio;
         ScreenCapture.Capturer = path => _captureRequest = path;
-        Log.Info($"window {_options.Width}×{_options.Height} open (target {(_appliedFps > 0 ? _appliedFps + " fps" : "uncapped")}{(_options.Msaa ? ", 4× MSAA" : "")})");
+        Screen.Dpi = DisplayDpi.Measure();
+        Log.Info($"window {_options.Width}×{_options.Height} open at {Screen.Dpi:F0} dpi (target {(_appliedFps > 0 ? _appliedFps + " fps" : "uncapped")}{(_options.Msaa ? ", 4× MSAA" : "")})");
     }
 
     int _appliedFps = -1;
@@ -115,6 +117,8 @@ public sealed partial class DesktopHost : IDisposable
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Screen.Width = w; Screen.Height = h;
+        // The window may move to another monitor: look again now and then (cheap, but not free).
+        if (FrameCount % 30 == 0) Screen.Dpi = DisplayDpi.Measure();
         Application.ReportPause(Raylib.IsWindowMinimized());
         Application.ReportFocus(Raylib.IsWindowFocused());
         ApplyTargetFps();
