@@ -25,15 +25,19 @@ public sealed class GameBoot : IDisposable
 
     public GameLoop Loop { get; } = new();
     public string ContentRoot { get; }
+
+    /// <summary>The game's content folder, next to the executable.</summary>
+    public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
     public DesktopOptions HostOptions { get; private set; }
     IDisposable? _store;
 
     public static GameBoot Start(AppFlags flags)
     {
-        var content = Path.Combine(AppContext.BaseDirectory, "content");
-        var boot = new GameBoot(flags, content);
+        var boot = new GameBoot(flags, ContentFolder);
         Application.Boot(flags.DataDir, flags.Lang, flags.Editor);
-        Resources.ContentRoot = content;
+        if (flags.Verbose) Log.MinimumLevel = Log.Level.Debug;
+        StartupClock.Mark("runtime up, log open");
+        Resources.ContentRoot = ContentFolder;
         // Showcase behaviours may be named by scene assets too.
         AssetTypes.RegisterAssembly(typeof(GameBoot).Assembly);
         // The desktop build plays an Android device: the native ad SDK is the simulator.
@@ -41,9 +45,11 @@ public sealed class GameBoot : IDisposable
         var store = SqliteKeyValueStore.OpenInFolder(Application.PersistentDataPath);
         Prefs.Store = store;
         boot._store = store;
+        StartupClock.Mark("ad simulator and store");
         LaunchOptions.StartLevel = flags.Level;
         Time.TargetFrameRate = 60;
         SoundBank.LoadAll();
+        StartupClock.Mark("sounds synthesised");
         var analytics = new JsonLinesAnalytics(Application.PersistentDataPath);
         Analytics.App = analytics;
         Analytics.Attribution = analytics;
@@ -52,8 +58,10 @@ public sealed class GameBoot : IDisposable
         // No motor on a desktop: a pulse shakes the drawn picture instead.
         boot.HostOptions = boot.HostOptions with { PictureOffset = haptics.Offset };
         GameContent.Register();
+        StartupClock.Mark("services and game content");
         if (flags.Level is { } level) StartAt(level);
         boot.LoadFirstScene(flags.Scene ?? GameScenePath);
+        StartupClock.Mark("first scene loaded");
         return boot;
     }
 

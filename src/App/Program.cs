@@ -6,6 +6,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        StartupClock.MainEntered();
         if (!AppFlags.TryParse(args, out var flags, out var error))
         {
             Console.Error.WriteLine(error);
@@ -19,6 +20,8 @@ public static class Program
             Console.Error.WriteLine($"Pinworks: cannot open a window: {why}. Start it on a display, under xvfb-run, or with --headless.");
             return 2;
         }
+        // The font atlas takes a while to build: let a worker do it while the game boots.
+        if (!flags.Headless) DesktopHost.PrepareInBackground(GameBoot.ContentFolder);
         using var game = GameBoot.Start(flags);
         using var host = new DesktopHost(game.HostOptions, game.ContentRoot);
         return host.Run(game.Loop);

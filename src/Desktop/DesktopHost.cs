@@ -31,6 +31,12 @@ public sealed partial class DesktopHost : IDisposable
 
     public DesktopOverlayHost Overlay { get; }
 
+    /// <summary>Starts the slow CPU part of opening the window (the font atlas) on a worker thread,
+    /// so it overlaps the game's boot. Optional; call once, early, on the main thread.</summary>
+    public static void PrepareInBackground(string contentRoot) => FontAtlas.BeginBuild(FontPath(contentRoot));
+
+    static string FontPath(string contentRoot) => Path.Combine(contentRoot, "fonts", "pinworks.ttf");
+
     /// <summary>Frames run so far.</summary>
     public int FrameCount { get; private set; }
 
@@ -88,16 +94,20 @@ public sealed partial class DesktopHost : IDisposable
         if (_options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        StartupClock.Mark("window open");
         _windowOpen = true;
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
         ApplyTargetFps();
-        _font = new GameFont(Path.Combine(_contentRoot, "fonts", "pinworks.ttf"));
+        _font = new GameFont(FontPath(_contentRoot));
+        StartupClock.Mark("font atlas");
         _text = new TextDrawer(_font);
         _textures = new TextureCache(_contentRoot);
         _renderer = new SceneRenderer(_textures, _font);
+        StartupClock.Mark("textures and shaders");
         _audio = RaylibAudioOutput.TryOpen();
         AudioSource.Output = _audio;
+        StartupClock.Mark("audio device");
         ScreenCapture.Capturer = path => _captureRequest = path;
         Screen.Dpi = DisplayDpi.Measure();
         Log.Info($"window {_options.Width}×{_options.Height} open at {Screen.Dpi:F0} dpi (target {(_appliedFps > 0 ? _appliedFps + " fps" : "uncapped")}{(_options.Msaa ? ", 4× MSAA" : "")})");
@@ -142,6 +152,7 @@ public sealed partial class DesktopHost : IDisposable
         if (last && _options.ScreenshotPath != null) Capture(_options.ScreenshotPath);
         if (_captureRequest != null) { Capture(_captureRequest); _captureRequest = null; }
         Raylib.EndDrawing();
+        if (!StartupClock.Done) StartupClock.FirstFrame();
     }
 
     readonly HashSet<string> _drawFailures = new();
