@@ -13,8 +13,11 @@ namespace Pinworks.App;
 /// showcase</c> opens the showcase). Main thread.</summary>
 public sealed class GameBoot : IDisposable
 {
+    readonly AppFlags _flags;
+
     GameBoot(AppFlags flags, string contentRoot)
     {
+        _flags = flags;
         ContentRoot = contentRoot;
         HostOptions = new DesktopOptions
         {
@@ -31,12 +34,35 @@ public sealed class GameBoot : IDisposable
     public DesktopOptions HostOptions { get; private set; }
     IDisposable? _store;
 
+    /// <summary>Boots the whole game on this thread.</summary>
     public static GameBoot Start(AppFlags flags)
+    {
+        var boot = Begin(flags);
+        boot.Finish();
+        return boot;
+    }
+
+    /// <summary>The first part of booting, on the main thread: the data folder, the log and the
+    /// haptics the host draws with. <see cref="Finish"/> does the rest.</summary>
+    public static GameBoot Begin(AppFlags flags)
     {
         var boot = new GameBoot(flags, ContentFolder);
         Application.Boot(flags.DataDir, flags.Lang, flags.Editor);
         if (flags.Verbose) Log.MinimumLevel = Log.Level.Debug;
         StartupClock.Mark("runtime up, log open");
+        var haptics = new LoggingHaptics();
+        Haptics.Service = haptics;
+        // No motor on a desktop: a pulse shakes the drawn picture instead.
+        boot.HostOptions = boot.HostOptions with { PictureOffset = haptics.Offset };
+        return boot;
+    }
+
+    /// <summary>The rest of booting: the ad SDK simulator, the store, the sounds, the analytics, the
+    /// content and the first scene. Touches no window, so it may run on a worker thread while the
+    /// main thread opens the window (<see cref="FinishInBackground"/>), provided nothing else uses
+    /// the engine until it is done.</summary>
+    public void Finish()
+    {
         Resources.ContentRoot = ContentFolder;
         // Showcase behaviours may be named by scene assets too.
         AssetTypes.RegisterAssembly(typeof(GameBoot).Assembly);
@@ -44,26 +70,24 @@ public sealed class GameBoot : IDisposable
         SimulatedAdSdk.InstallFromDataFolder(Application.PersistentDataPath);
         var store = SqliteKeyValueStore.OpenInFolder(Application.PersistentDataPath);
         Prefs.Store = store;
-        boot._store = store;
+        _store = store;
         StartupClock.Mark("ad simulator and store");
-        LaunchOptions.StartLevel = flags.Level;
+        LaunchOptions.StartLevel = _flags.Level;
         Time.TargetFrameRate = 60;
         SoundBank.LoadAll();
         StartupClock.Mark("sounds synthesised");
         var analytics = new JsonLinesAnalytics(Application.PersistentDataPath);
         Analytics.App = analytics;
         Analytics.Attribution = analytics;
-        var haptics = new LoggingHaptics();
-        Haptics.Service = haptics;
-        // No motor on a desktop: a pulse shakes the drawn picture instead.
-        boot.HostOptions = boot.HostOptions with { PictureOffset = haptics.Offset };
         GameContent.Register();
         StartupClock.Mark("services and game content");
-        if (flags.Level is { } level) StartAt(level);
-        boot.LoadFirstScene(flags.Scene ?? GameScenePath);
+        if (_flags.Level is { } level) StartAt(level);
+        LoadFirstScene(_flags.Scene ?? GameScenePath);
         StartupClock.Mark("first scene loaded");
-        return boot;
     }
+
+    /// <summary><see cref="Finish"/> on a worker thread; wait for the task before the first frame.</summary>
+    public Task FinishInBackground() => Task.Run(Finish);
 
     /// <summary>The game's one scene, opened by default.</summary>
     public const string GameScenePath = "scenes/game";

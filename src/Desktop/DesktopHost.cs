@@ -52,7 +52,8 @@ public sealed partial class DesktopHost : IDisposable
     public int Run(GameLoop loop)
     {
         if (_options.Headless) return RunHeadless(loop);
-        OpenWindow();
+        Open();
+        InstallDevices();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         while (!Raylib.WindowShouldClose() && !Application.IsQuitRequested)
@@ -87,8 +88,12 @@ public sealed partial class DesktopHost : IDisposable
         return 0;
     }
 
-    void OpenWindow()
+    /// <summary>Opens the window and loads what drawing needs (font, textures, shaders) without
+    /// running a frame; <see cref="Run"/> does it when it has not been done. Touches no game
+    /// state, so the game may finish booting on another thread meanwhile. Main thread; not headless.</summary>
+    public void Open()
     {
+        if (_windowOpen || _options.Headless) return;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (_options.Msaa) flags |= ConfigFlags.Msaa4xHint;
@@ -105,12 +110,17 @@ public sealed partial class DesktopHost : IDisposable
         _textures = new TextureCache(_contentRoot);
         _renderer = new SceneRenderer(_textures, _font);
         StartupClock.Mark("textures and shaders");
+        Screen.Dpi = DisplayDpi.Measure();
+        Log.Info($"window {_options.Width}×{_options.Height} open at {Screen.Dpi:F0} dpi (target {(_appliedFps > 0 ? _appliedFps + " fps" : "uncapped")}{(_options.Msaa ? ", 4× MSAA" : "")})");
+    }
+
+    /// <summary>Sound and screenshots, once the game has booted (its sources start quiet until then).</summary>
+    void InstallDevices()
+    {
         _audio = RaylibAudioOutput.TryOpen();
         AudioSource.Output = _audio;
         StartupClock.Mark("audio device");
         ScreenCapture.Capturer = path => _captureRequest = path;
-        Screen.Dpi = DisplayDpi.Measure();
-        Log.Info($"window {_options.Width}×{_options.Height} open at {Screen.Dpi:F0} dpi (target {(_appliedFps > 0 ? _appliedFps + " fps" : "uncapped")}{(_options.Msaa ? ", 4× MSAA" : "")})");
     }
 
     int _appliedFps = -1;

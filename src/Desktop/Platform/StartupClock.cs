@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Pinworks.Desktop;
 
 /// <summary>Debug log lines timing the start-up steps from the moment the process started, so a
-/// slow start can be seen step by step ("startup: ..."). Main thread; quiet after the first frame.</summary>
+/// slow start can be seen step by step ("startup: ..."). Any thread; quiet after the first frame.</summary>
 public static class StartupClock
 {
     static readonly DateTime ProcessStart = ReadProcessStart();
@@ -20,8 +20,15 @@ public static class StartupClock
     public static bool Done { get; private set; }
 
     /// <summary>Logs (debug level) that <paramref name="step"/> has just finished, with the time since
-    /// the process started and since the previous mark.</summary>
+    /// the process started and since the previous mark (of any thread: steps may overlap).</summary>
     public static void Mark(string step)
+    {
+        lock (Gate) MarkLocked(step);
+    }
+
+    static readonly object Gate = new();
+
+    static void MarkLocked(string step)
     {
         if (Done) return;
         if (!_mainLogged && _mainAt >= 0)
