@@ -64,6 +64,9 @@ public sealed class GameBoot : IDisposable
     public void Finish()
     {
         Resources.ContentRoot = ContentFolder;
+        // The clips are pure number crunching (they lock their own registry): synthesise them
+        // meanwhile, ready before the scene that plays them loads.
+        var sounds = Task.Run(SoundBank.LoadAll);
         // Showcase behaviours may be named by scene assets too.
         AssetTypes.RegisterAssembly(typeof(GameBoot).Assembly);
         // The desktop build plays an Android device: the native ad SDK is the simulator.
@@ -74,7 +77,7 @@ public sealed class GameBoot : IDisposable
         StartupClock.Mark("ad simulator and store");
         LaunchOptions.StartLevel = _flags.Level;
         Time.TargetFrameRate = 60;
-        SoundBank.LoadAll();
+        sounds.GetAwaiter().GetResult();
         StartupClock.Mark("sounds synthesised");
         var analytics = new JsonLinesAnalytics(Application.PersistentDataPath);
         Analytics.App = analytics;
