@@ -150,11 +150,13 @@ public sealed partial class DesktopHost : IDisposable
 
         loop.Tick(dt);
         _audio?.Pump();
+        if (!StartupClock.Done) StartupClock.Mark("first tick");
 
         Guarded("scene", () => _renderer!.PrepareFrame());
         Raylib.BeginDrawing();
         var shift = PictureShift.Read(_options.PictureOffset);
         Guarded("scene", () => _renderer!.DrawWindow(w, h, shift));
+        if (!StartupClock.Done) { Rlgl.DrawRenderBatchActive(); StartupClock.Mark("first scene drawn"); }
         Guarded("widgets", () => DrawWidgets(w, h, shift));
         Guarded("overlay", () => Overlay.Draw(_text!, w, h, mouse));
         FrameCount++;

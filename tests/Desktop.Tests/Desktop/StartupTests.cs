@@ -19,7 +19,7 @@ public class StartupTests
         // The game boots on a worker while the window opens, so the steps interleave; each is
         // logged once, from Main to the first frame.
         Assert.Equal(new[] { "Main entered", "runtime up, log open", "ad simulator and store", "sounds synthesised", "services and game content",
-            "first scene loaded", "window open", "font atlas", "textures and shaders", "audio device", "first frame drawn" }.Order(), steps.Select(s => s.Step).Order());
+            "first scene loaded", "window open", "font atlas", "textures and shaders", "audio device", "first tick", "first scene drawn", "first frame drawn" }.Order(), steps.Select(s => s.Step).Order());
         Assert.Equal(("Main entered", "first frame drawn"), (steps[0].Step, steps[^1].Step));
         Assert.Equal(steps.Select(s => s.Ms).Order(), steps.Select(s => s.Ms));
 
