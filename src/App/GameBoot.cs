@@ -13,8 +13,11 @@ namespace Pinworks.App;
 /// showcase</c> opens the showcase). Main thread.</summary>
 public sealed class GameBoot : IDisposable
 {
+    readonly AppFlags _flags;
+
     GameBoot(AppFlags flags, string contentRoot)
     {
+        _flags = flags;
         ContentRoot = contentRoot;
         HostOptions = new DesktopOptions
         {
@@ -25,34 +28,69 @@ public sealed class GameBoot : IDisposable
 
     public GameLoop Loop { get; } = new();
     public string ContentRoot { get; }
-    public DesktopOptions HostOptions { get; }
+
+    /// <summary>The game's content folder, next to the executable.</summary>
+    public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
+    public DesktopOptions HostOptions { get; private set; }
     IDisposable? _store;
 
+    /// <summary>Boots the whole game on this thread.</summary>
     public static GameBoot Start(AppFlags flags)
     {
-        var content = Path.Combine(AppContext.BaseDirectory, "content");
-        var boot = new GameBoot(flags, content);
+        var boot = Begin(flags);
+        boot.Finish();
+        return boot;
+    }
+
+    /// <summary>The first part of booting, on the main thread: the data folder, the log and the
+    /// haptics the host draws with. <see cref="Finish"/> does the rest.</summary>
+    public static GameBoot Begin(AppFlags flags)
+    {
+        var boot = new GameBoot(flags, ContentFolder);
         Application.Boot(flags.DataDir, flags.Lang, flags.Editor);
-        Resources.ContentRoot = content;
+        if (flags.Verbose) Log.MinimumLevel = Log.Level.Debug;
+        StartupClock.Mark("runtime up, log open");
+        var haptics = new LoggingHaptics();
+        Haptics.Service = haptics;
+        // No motor on a desktop: a pulse shakes the drawn picture instead.
+        boot.HostOptions = boot.HostOptions with { PictureOffset = haptics.Offset };
+        return boot;
+    }
+
+    /// <summary>The rest of booting: the ad SDK simulator, the store, the sounds, the analytics, the
+    /// content and the first scene. Touches no window, so it may run on a worker thread while the
+    /// main thread opens the window (<see cref="FinishInBackground"/>), provided nothing else uses
+    /// the engine until it is done.</summary>
+    public void Finish()
+    {
+        Resources.ContentRoot = ContentFolder;
+        // The clips are pure number crunching (they lock their own registry): synthesise them
+        // meanwhile, ready before the scene that plays them loads.
+        var sounds = Task.Run(SoundBank.LoadAll);
         // Showcase behaviours may be named by scene assets too.
         AssetTypes.RegisterAssembly(typeof(GameBoot).Assembly);
         // The desktop build plays an Android device: the native ad SDK is the simulator.
         SimulatedAdSdk.InstallFromDataFolder(Application.PersistentDataPath);
         var store = SqliteKeyValueStore.OpenInFolder(Application.PersistentDataPath);
         Prefs.Store = store;
-        boot._store = store;
-        LaunchOptions.StartLevel = flags.Level;
+        _store = store;
+        StartupClock.Mark("ad simulator and store");
+        LaunchOptions.StartLevel = _flags.Level;
         Time.TargetFrameRate = 60;
-        SoundBank.LoadAll();
+        sounds.GetAwaiter().GetResult();
+        StartupClock.Mark("sounds synthesised");
         var analytics = new JsonLinesAnalytics(Application.PersistentDataPath);
         Analytics.App = analytics;
         Analytics.Attribution = analytics;
-        Haptics.Service = new LoggingHaptics();
         GameContent.Register();
-        if (flags.Level is { } level) StartAt(level);
-        boot.LoadFirstScene(flags.Scene ?? GameScenePath);
-        return boot;
+        StartupClock.Mark("services and game content");
+        if (_flags.Level is { } level) StartAt(level);
+        LoadFirstScene(_flags.Scene ?? GameScenePath);
+        StartupClock.Mark("first scene loaded");
     }
+
+    /// <summary><see cref="Finish"/> on a worker thread; wait for the task before the first frame.</summary>
+    public Task FinishInBackground() => Task.Run(Finish);
 
     /// <summary>The game's one scene, opened by default.</summary>
     public const string GameScenePath = "scenes/game";

@@ -65,9 +65,14 @@ public sealed partial class DesktopHost
 
     partial void FeedHeadlessInput() => Input.BeginFrame(new InputState { PointerPosition = Input.PointerPosition });
 
-    partial void DrawWidgets(int width, int height)
+    partial void DrawWidgets(int width, int height, Vector2 shift)
     {
         _widgets ??= new WidgetRenderer(_text!, _textures!);
-        _widgets.Draw(width, height);
+        if (shift == Vector2.Zero) { _widgets.Draw(width, height); return; }
+        // rlgl moves each vertex by the pushed matrix; the renderer moves its clip rectangles itself.
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(shift.X, shift.Y, 0);
+        try { _widgets.Draw(width, height, shift); }
+        finally { Rlgl.PopMatrix(); }
     }
 }

@@ -31,6 +31,12 @@ public sealed partial class DesktopHost : IDisposable
 
     public DesktopOverlayHost Overlay { get; }
 
+    /// <summary>Starts the slow CPU part of opening the window (the font atlas) on a worker thread,
+    /// so it overlaps the game's boot. Optional; call once, early, on the main thread.</summary>
+    public static void PrepareInBackground(string contentRoot) => FontAtlas.BeginBuild(FontPath(contentRoot));
+
+    static string FontPath(string contentRoot) => Path.Combine(contentRoot, "fonts", "pinworks.ttf");
+
     /// <summary>Frames run so far.</summary>
     public int FrameCount { get; private set; }
 
@@ -46,7 +52,8 @@ public sealed partial class DesktopHost : IDisposable
     public int Run(GameLoop loop)
     {
         if (_options.Headless) return RunHeadless(loop);
-        OpenWindow();
+        Open();
+        InstallDevices();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         while (!Raylib.WindowShouldClose() && !Application.IsQuitRequested)
@@ -67,6 +74,7 @@ public sealed partial class DesktopHost : IDisposable
     {
         Screen.Width = _options.Width;
         Screen.Height = _options.Height;
+        Screen.Dpi = DisplayDpi.Default;
         Log.Info($"headless: {(_options.Frames > 0 ? _options.Frames + " frames" : "until quit")} at a fixed 1/60 s");
         Overlay.AutoAnswer = true;
         while (!Application.IsQuitRequested && (_options.Frames <= 0 || FrameCount < _options.Frames))
@@ -80,25 +88,39 @@ public sealed partial class DesktopHost : IDisposable
         return 0;
     }
 
-    void OpenWindow()
+    /// <summary>Opens the window and loads what drawing needs (font, textures, shaders) without
+    /// running a frame; <see cref="Run"/> does it when it has not been done. Touches no game
+    /// state, so the game may finish booting on another thread meanwhile. Main thread; not headless.</summary>
+    public void Open()
     {
+        if (_windowOpen || _options.Headless) return;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (_options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        StartupClock.Mark("window open");
         _windowOpen = true;
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
         ApplyTargetFps();
-        _font = new GameFont(Path.Combine(_contentRoot, "fonts", "pinworks.ttf"));
+        _font = new GameFont(FontPath(_contentRoot));
+        StartupClock.Mark("font atlas");
         _text = new TextDrawer(_font);
         _textures = new TextureCache(_contentRoot);
         _renderer = new SceneRenderer(_textures, _font);
+        StartupClock.Mark("textures and shaders");
+        Screen.Dpi = DisplayDpi.Measure();
+        Log.Info($"window {_options.Width}×{_options.Height} open at {Screen.Dpi:F0} dpi (target {(_appliedFps > 0 ? _appliedFps + " fps" : "uncapped")}{(_options.Msaa ? ", 4× MSAA" : "")})");
+    }
+
+    /// <summary>Sound and screenshots, once the game has booted (its sources start quiet until then).</summary>
+    void InstallDevices()
+    {
         _audio = RaylibAudioOutput.TryOpen();
         AudioSource.Output = _audio;
+        StartupClock.Mark("audio device");
         ScreenCapture.Capturer = path => _captureRequest = path;
-        Log.Info($"window {_options.Width}×{_options.Height} open (target {(_appliedFps > 0 ? _appliedFps + " fps" : "uncapped")}{(_options.Msaa ? ", 4× MSAA" : "")})");
     }
 
     int _appliedFps = -1;
@@ -115,6 +137,8 @@ public sealed partial class DesktopHost : IDisposable
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Screen.Width = w; Screen.Height = h;
+        // The window may move to another monitor: look again now and then (cheap, but not free).
+        if (FrameCount % 30 == 0) Screen.Dpi = DisplayDpi.Measure();
         Application.ReportPause(Raylib.IsWindowMinimized());
         Application.ReportFocus(Raylib.IsWindowFocused());
         ApplyTargetFps();
@@ -126,17 +150,21 @@ public sealed partial class DesktopHost : IDisposable
 
         loop.Tick(dt);
         _audio?.Pump();
+        if (!StartupClock.Done) StartupClock.Mark("first tick");
 
         Guarded("scene", () => _renderer!.PrepareFrame());
         Raylib.BeginDrawing();
-        Guarded("scene", () => _renderer!.DrawWindow(w, h));
-        Guarded("widgets", () => DrawWidgets(w, h));
+        var shift = PictureShift.Read(_options.PictureOffset);
+        Guarded("scene", () => _renderer!.DrawWindow(w, h, shift));
+        if (!StartupClock.Done) { Rlgl.DrawRenderBatchActive(); StartupClock.Mark("first scene drawn"); }
+        Guarded("widgets", () => DrawWidgets(w, h, shift));
         Guarded("overlay", () => Overlay.Draw(_text!, w, h, mouse));
         FrameCount++;
         bool last = _options.Frames > 0 && FrameCount >= _options.Frames;
         if (last && _options.ScreenshotPath != null) Capture(_options.ScreenshotPath);
         if (_captureRequest != null) { Capture(_captureRequest); _captureRequest = null; }
         Raylib.EndDrawing();
+        if (!StartupClock.Done) StartupClock.FirstFrame();
     }
 
     readonly HashSet<string> _drawFailures = new();
@@ -168,7 +196,7 @@ public sealed partial class DesktopHost : IDisposable
 
     partial void FeedInput(Vector2 mouseTopLeft, bool overlayTookPointer, int height);
     partial void FeedHeadlessInput();
-    partial void DrawWidgets(int width, int height);
+    partial void DrawWidgets(int width, int height, Vector2 shift);
 
     /// <summary>Text drawing for other backends parts (widgets); null before the window opens.</summary>
     internal TextDrawer? Text => _text;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Pinworks.Desktop;
 
 /// <summary>How the desktop host runs: window size, frame limits and the screenshot to take.</summary>
@@ -17,4 +19,8 @@ public sealed record DesktopOptions
     /// <summary>4× multisampling. Off by default: on software GL (llvmpipe) it costs about a quarter
     /// of the frame rate and leaves one-pixel specks at the top and bottom of small balls.</summary>
     public bool Msaa { get; init; }
+    /// <summary>Where the picture is pushed this frame, in window pixels (x right, y down): the scene
+    /// and the widgets are drawn shifted by it, the overlay cards are not. Read once per frame on the
+    /// main thread; null = never shifted. The app passes the haptics' shake here.</summary>
+    public Func<Vector2>? PictureOffset { get; init; }
 }

@@ -180,9 +180,7 @@ public static partial class ShowcaseScene
         pc.Transform.LookAt(new Vector3(-2.2f, 1.3f, 0.9f));
         var cam = pc.AddComponent<Camera>();
         cam.targetTexture = rt; cam.FieldOfView = 40; cam.BackgroundColor = new Color(1f, 0.92f, 0.7f);
-        var screen = Mesh("PreviewScreen", null, "quad", new Material { texture = "heroPreview", emission = Color.White, emissionStrength = 0.25f }, new Vector3(2.7f, 1.0f, 0.2f), new Vector3(1.3f, 1.3f, 1));
-        // Render textures come out upside down: half a turn puts the picture upright (mirrored, which a preview does not mind).
-        screen.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
+        Mesh("PreviewScreen", null, "quad", new Material { texture = "heroPreview", emission = Color.White, emissionStrength = 0.25f }, new Vector3(2.7f, 1.0f, 0.2f), new Vector3(1.3f, 1.3f, 1));
         Mesh("PreviewFrame", null, "roundedBox", Stone, new Vector3(2.7f, 1.0f, 0.28f), new Vector3(1.55f, 1.55f, 0.1f));
     }
 

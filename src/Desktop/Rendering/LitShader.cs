@@ -66,9 +66,11 @@ sealed unsafe class LitShader : IDisposable
         uniform vec3 emission;
         uniform float smoothness;
         uniform vec3 viewPos;
+        uniform float flipV;
         out vec4 finalColor;
         void main() {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec2 uv = flipV > 0.5 ? vec2(fragTexCoord.x, 1.0 - fragTexCoord.y) : fragTexCoord;
+            vec4 base = texture(texture0, uv) * colDiffuse * fragColor;
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
             vec3 l = normalize(-lightDir);
@@ -89,7 +91,7 @@ sealed unsafe class LitShader : IDisposable
     public Material InstancedMaterial;
 
     readonly int[] _emission = new int[2], _smooth = new int[2], _light = new int[2], _lightColor = new int[2],
-        _ground = new int[2], _sky = new int[2], _view = new int[2];
+        _ground = new int[2], _sky = new int[2], _view = new int[2], _flip = new int[2];
 
     public LitShader()
     {
@@ -108,6 +110,7 @@ sealed unsafe class LitShader : IDisposable
             _ground[k] = Raylib.GetShaderLocation(s, "ambientGround");
             _sky[k] = Raylib.GetShaderLocation(s, "ambientSky");
             _view[k] = Raylib.GetShaderLocation(s, "viewPos");
+            _flip[k] = Raylib.GetShaderLocation(s, "flipV");
             k++;
         }
         PlainMaterial = Raylib.LoadMaterialDefault();
@@ -130,13 +133,16 @@ sealed unsafe class LitShader : IDisposable
         }
     }
 
-    /// <summary>Per-draw surface values (the diffuse colour and texture go through the material map).</summary>
-    public void SetSurface(bool instanced, Vector3 emission, float smoothness)
+    /// <summary>Per-draw surface values (the diffuse colour and texture go through the material map).
+    /// <paramref name="bottomUpTexture"/>: the texture is a render target, whose rows GL stores
+    /// bottom row first, so it is sampled with v turned over to show upright like a loaded picture.</summary>
+    public void SetSurface(bool instanced, Vector3 emission, float smoothness, bool bottomUpTexture = false)
     {
         int k = instanced ? 1 : 0;
         var s = instanced ? Instanced : Plain;
         Raylib.SetShaderValue(s, _emission[k], emission, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(s, _smooth[k], smoothness, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(s, _flip[k], bottomUpTexture ? 1f : 0f, ShaderUniformDataType.Float);
     }
 
     public static void SetMap(ref Material m, Raylib_cs.Color color, Texture2D texture)

@@ -54,14 +54,15 @@ sealed unsafe partial class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Draws every window camera (none: a plain sky). Inside BeginDrawing.</summary>
-    public void DrawWindow(int width, int height)
+    /// <summary>Draws every window camera (none: a plain sky), the 3D picture moved by
+    /// <paramref name="shift"/> window pixels (x right, y down). Inside BeginDrawing.</summary>
+    public void DrawWindow(int width, int height, Vector2 shift = default)
     {
         bool any = false;
         foreach (var cam in _list.Cameras)
         {
             if (cam.targetTexture != null) continue;
-            DrawView(cam, width, height);
+            DrawView(cam, width, height, shift);
             any = true;
         }
         if (!any) DrawSky(new Engine.Color(0.55f, 0.75f, 0.95f), width, height);
@@ -77,14 +78,14 @@ sealed unsafe partial class SceneRenderer : IDisposable
 
     /// <summary>One camera's view into the current target (window or texture) of the given size,
     /// in the camera's viewport rectangle (normalised, bottom-left origin).</summary>
-    void DrawView(Engine.Camera cam, int width, int height)
+    void DrawView(Engine.Camera cam, int width, int height, Vector2 shift = default)
     {
         var r = cam.targetTexture != null ? new Vector4(0, 0, 1, 1) : cam.Rect;
         int x = (int)(r.X * width), y = (int)(r.Y * height), w = Math.Max(1, (int)(r.Z * width)), h = Math.Max(1, (int)(r.W * height));
         bool partial = x != 0 || y != 0 || w != width || h != height;
         if (partial) Raylib.BeginScissorMode(x, height - y - h, w, h);
         DrawSky(cam.BackgroundColor, width, height);
-        DrawSceneThrough(cam, x, y, w, h, width, height);
+        DrawSceneThrough(cam, x, y, w, h, width, height, shift);
         if (partial) Raylib.EndScissorMode();
     }
 
@@ -95,7 +96,7 @@ sealed unsafe partial class SceneRenderer : IDisposable
         return new Camera3D(pos, pos + Space.ToRl(t.Forward), Space.ToRl(t.Up), cam.FieldOfView, CameraProjection.Perspective);
     }
 
-    void DrawSceneThrough(Engine.Camera cam, int x, int y, int w, int h, int targetWidth, int targetHeight)
+    void DrawSceneThrough(Engine.Camera cam, int x, int y, int w, int h, int targetWidth, int targetHeight, Vector2 shift)
     {
         var c3 = ToRl(cam);
         Raylib.BeginMode3D(c3);
@@ -103,6 +104,13 @@ sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.Viewport(x, y, w, h);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
+        // A shake moves the picture in clip space, so it stays sub-pixel smooth and the sky behind
+        // it needs no redraw; rlgl applies this translation after the projection.
+        if (shift != Vector2.Zero)
+        {
+            var clip = PictureShift.ToClip(shift, w, h);
+            Rlgl.Translatef(clip.X, clip.Y, 0);
+        }
         float near = MathF.Max(0.01f, cam.NearClip), far = MathF.Max(near + 0.1f, cam.FarClip);
         Rlgl.MultMatrixf(Raymath.MatrixPerspective(cam.FieldOfView * Mathx.Deg2Rad, w / (double)h, near, far));
         Rlgl.MatrixMode(MatrixMode.ModelView);
@@ -193,7 +201,7 @@ sealed unsafe partial class SceneRenderer : IDisposable
 
     void DrawPlain(Engine.Mesh mesh, Engine.Color color, Texture2D? texture, Engine.Color emission, float strength, float smooth, Matrix4x4 model, int lod = -1)
     {
-        _lit.SetSurface(false, Space.Rgb(emission) * strength, smooth);
+        _lit.SetSurface(false, Space.Rgb(emission) * strength, smooth, texture is { } t && _textures.IsTarget(t));
         LitShader.SetMap(ref _lit.PlainMaterial, Space.ToRl(color), texture ?? DefaultTexture);
         Raylib.DrawMesh(MeshFor(mesh, lod), _lit.PlainMaterial, model);
         DrawCalls++;

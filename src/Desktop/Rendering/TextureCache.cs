@@ -32,6 +32,14 @@ sealed class TextureCache : IDisposable
         return made;
     }
 
+    /// <summary>Whether <paramref name="texture"/> is a camera's render target (stored bottom row first).</summary>
+    public bool IsTarget(Texture2D texture)
+    {
+        foreach (var t in _targets.Values)
+            if (t.Rt.Texture.Id == texture.Id) return true;
+        return false;
+    }
+
     /// <summary>The texture of a name, or null (plain colour) when there is none.</summary>
     public Texture2D? Get(string? name)
     {

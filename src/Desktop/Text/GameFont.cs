@@ -22,31 +22,36 @@ sealed unsafe class GameFont : IDisposable
 
     public GameFont(string path)
     {
-        if (!File.Exists(path))
+        var atlas = FontAtlas.Take(path);
+        if (atlas.Failure != null)
         {
-            Engine.Log.Error($"font {path} is missing; texts use the built-in ASCII font");
+            Engine.Log.Error($"font {path} {atlas.Failure}; texts use the built-in ASCII font");
             Font = Raylib.GetFontDefault();
             return;
         }
-        var bytes = File.ReadAllBytes(path);
-        var cps = TrueTypeCmap.Codepoints(bytes);
-        var (upem, asc, desc) = TrueTypeCmap.Metrics(bytes);
-        EmAtlas = AtlasSize * upem / (float)(asc - desc);
-        AscentAtlas = AtlasSize * asc / (float)(asc - desc);
-        Font = Raylib.LoadFontFromMemory(".ttf", bytes, AtlasSize, cps, cps.Length);
-        if (Font.GlyphCount <= 0 || Font.Texture.Id == 0)
+        EmAtlas = AtlasSize * atlas.Upem / (float)(atlas.Ascender - atlas.Descender);
+        AscentAtlas = AtlasSize * atlas.Ascender / (float)(atlas.Ascender - atlas.Descender);
+        // The atlas image comes with its mipmap levels; they are uploaded with it.
+        var tex = Raylib.LoadTextureFromImage(atlas.Atlas);
+        Raylib.UnloadImage(atlas.Atlas);
+        if (tex.Id == 0)
         {
-            Engine.Log.Error($"font {path} could not be read; texts use the built-in ASCII font");
+            Raylib.UnloadFontData(atlas.Glyphs, atlas.Count);
+            Raylib.MemFree(atlas.Recs);
+            Engine.Log.Error($"font {path} could not be uploaded; texts use the built-in ASCII font");
             Font = Raylib.GetFontDefault();
             return;
         }
-        var tex = Font.Texture;
-        Raylib.GenTextureMipmaps(ref tex);
         Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-        var f = Font; f.Texture = tex; Font = f;
+        // Laid out as raylib's own loader does, so UnloadFont frees it all.
+        Font = new Font
+        {
+            BaseSize = AtlasSize, GlyphCount = atlas.Count, GlyphPadding = FontAtlas.Padding,
+            Texture = tex, Recs = atlas.Recs, Glyphs = atlas.Glyphs,
+        };
         for (int i = 0; i < Font.GlyphCount; i++) _index[Font.Glyphs[i].Value] = i;
         Loaded = true;
-        Engine.Log.Info($"font {Path.GetFileName(path)}: {Font.GlyphCount} glyphs, atlas {tex.Width}×{tex.Height}");
+        Engine.Log.Info($"font {Path.GetFileName(path)}: {Font.GlyphCount} glyphs, atlas {tex.Width}×{tex.Height} ({tex.Mipmaps} levels, built in {atlas.Milliseconds:F0} ms)");
     }
 
     /// <summary>The glyph slot of a codepoint, or −1 when the font lacks it.</summary>

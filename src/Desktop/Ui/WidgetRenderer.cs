@@ -21,8 +21,11 @@ sealed class WidgetRenderer
     /// <summary>Widgets drawn last frame.</summary>
     public int DrawnCount { get; private set; }
 
-    public void Draw(int width, int height)
+    /// <summary>Draws the widgets; <paramref name="shift"/> (window pixels) is the translation the caller
+    /// has pushed for the vertices, which the clip rectangles must follow.</summary>
+    public void Draw(int width, int height, Vector2 shift = default)
     {
+        _shift = shift;
         _items.Clear();
         foreach (var c in UiTraversal.RootCanvases()) UiTraversal.Collect(c, _items);
         UiRect? clip = null;
@@ -34,7 +37,7 @@ sealed class WidgetRenderer
             {
                 if (clip != null) Raylib.EndScissorMode();
                 clip = item.Clip;
-                if (clip is { } c) Raylib.BeginScissorMode((int)c.X, (int)(height - c.YMax), (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
+                if (clip is { } c) Scissor(c.X, height - c.YMax, c.Width, c.Height);
             }
             if (item.Clip is { } cr && (cr.Width <= 0 || cr.Height <= 0)) continue;
             DrawItem(item, height);
@@ -42,6 +45,12 @@ sealed class WidgetRenderer
         }
         if (clip != null) Raylib.EndScissorMode();
     }
+
+    Vector2 _shift;
+
+    /// <summary>A clip rectangle in window pixels (top-left origin), moved with the picture.</summary>
+    void Scissor(float x, float y, float w, float h) =>
+        Raylib.BeginScissorMode((int)(x + _shift.X), (int)(y + _shift.Y), (int)MathF.Ceiling(w), (int)MathF.Ceiling(h));
 
     void DrawItem(in UiDrawItem item, int height)
     {
@@ -102,7 +111,7 @@ sealed class WidgetRenderer
             // Linear fills clip the whole picture, so a bar's rounded ends stay put.
             var part = new Rectangle(rect.X + rect.Width * min.X, rect.Y + rect.Height * (1 - max.Y), rect.Width * (max.X - min.X), rect.Height * (max.Y - min.Y));
             Rlgl.DrawRenderBatchActive();
-            Raylib.BeginScissorMode((int)part.X, (int)part.Y, (int)MathF.Ceiling(part.Width), (int)MathF.Ceiling(part.Height));
+            Scissor(part.X, part.Y, part.Width, part.Height);
             DrawSprite(img, rect, color, scale);
             Rlgl.DrawRenderBatchActive();
             Raylib.EndScissorMode();
