@@ -19,9 +19,9 @@ public static class GenerateCommand
         int written = 0;
         foreach (var n in levels)
         {
-            var spec = LevelPlan.Make(n);
-            if (spec == null || (LevelPlan.Kept.Contains(n) && !args.Has("all"))) continue;
-            File.WriteAllText(ContentFolder.LevelFile(content, n), spec.ToFile().ToJsonString(LevelJson.WriteOptions) + "\n");
+            var level = LevelPlan.Make(n);
+            if (level == null || (LevelPlan.Kept.Contains(n) && !args.Has("all"))) continue;
+            File.WriteAllText(ContentFolder.LevelFile(content, n), level.ToFile().ToJsonString(LevelJson.WriteOptions) + "\n");
             written++;
         }
         Console.WriteLine($"wrote {written} level file(s) and {Prefabs.All().Count()} prefab(s) under {content}");

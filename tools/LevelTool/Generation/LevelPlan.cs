@@ -44,19 +44,19 @@ public static class LevelPlan
         }
         for (int n = 31; n <= 400; n++)
         {
-            LevelSpec spec;
+            LevelSpec level;
             int attempt = Redraws.GetValueOrDefault(n);
-            do spec = Generated(n, attempt++);
-            while (!seen.Add(Signature(spec)) && attempt < 50);
-            all[n - 1] = spec;
+            do level = Generated(n, attempt++);
+            while (!seen.Add(Signature(level)) && attempt < 50);
+            all[n - 1] = level;
         }
         return _all = all;
     }
 
     /// <summary>What the player meets, without the level's name.</summary>
-    static string Signature(LevelSpec spec)
+    static string Signature(LevelSpec level)
     {
-        var copy = spec.Root.DeepClone().AsObject();
+        var copy = level.Root.DeepClone().AsObject();
         copy.Remove("name");
         return copy.ToJsonString();
     }
