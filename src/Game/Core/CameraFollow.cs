@@ -28,10 +28,16 @@ public class CameraFollow : Behaviour
     protected override void Start()
     {
         if (cameraMain == null) cameraMain = Camera.Main;
-        if (e_Model == E_Model.Artificial && posYs.Count > 0)
+        // The stops are authored as objects; their heights are read here, so a level need not
+        // list them twice. A level with heights only keeps them.
+        if (e_Model == E_Model.Artificial && obPos.Count > 0)
         {
-            for (int i = 0; i < obPos.Count && i < posYs.Count; i++)
-                if (obPos[i] != null) posYs[i] = obPos[i].Position.Y;
+            posYs.Clear();
+            foreach (var stop in obPos)
+            {
+                if (stop != null) posYs.Add(stop.Position.Y);
+                else Log.Warn($"CameraFollow on {Transform.HierarchyPath}: a camera stop in \"obPos\" is missing; it is left out");
+            }
         }
     }
 

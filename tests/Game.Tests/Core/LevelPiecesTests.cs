@@ -43,6 +43,35 @@ public class LevelPiecesTests
     }
 
     [Fact]
+    public void CameraFollow_Artificial_HoldsTheCameraAtTheAuthoredStopNearestTheCharacter()
+    {
+        // The stops are authored as objects only; their heights are taken when the level starts.
+        using var game = new GameScene(300, beforeBoot: () =>
+        {
+            GameScene.StandInLevel(300);
+            var root = Resources.Load("levels/Lv300")!;
+            var follow = (CameraFollow)root.AddComponent(typeof(CameraFollow));
+            follow.e_Model = CameraFollow.E_Model.Artificial;
+            follow.distance = 1;
+            foreach (var y in new[] { -4f, 3f, 12f })
+            {
+                var stop = new SceneObject("Stop" + y);
+                stop.Transform.SetParent(root.Transform, false);
+                stop.Transform.LocalPosition = new Vector3(0, y, 0);
+                follow.obPos.Add(stop.Transform);
+            }
+        });
+        game.Play();
+        var follow = RunningLevel().GetComponent<CameraFollow>()!;
+        Assert.Equal(new[] { -4f, 3f, 12f }, follow.posYs);
+        follow.target = SceneObject.Create("Marker").Transform;
+        follow.target.Position = new Vector3(0, 4, 0);
+        game.Host.RunSeconds(5);
+        Assert.Equal(3, follow.dis, 3);
+        Assert.Equal(4, Camera.Main!.Transform.Position.Y, 1);
+    }
+
+    [Fact]
     public void NextLevel_WithAnEmptyHolder_SaysLevelNotFound()
     {
         using var game = new GameScene(1);
