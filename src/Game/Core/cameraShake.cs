@@ -28,7 +28,13 @@ public class cameraShake : Behaviour
         startShake = true;
     }
 
-    protected override void Start() => camPOS = Transform.LocalPosition;
+    protected override void Start()
+    {
+        camPOS = Transform.LocalPosition;
+        // The flags are process-wide: a shake cut short by a scene reload lost its wait with the
+        // old camera, so this camera runs it again or it would shake for good.
+        if (startShake) started = true;
+    }
 
     protected override void LateUpdate()
     {

@@ -124,6 +124,23 @@ public class SceneServicesTests
     }
 
     [Fact]
+    public void CameraShake_CutShortByAReload_EndsOnTheNextScenesCamera()
+    {
+        // A bomb goes off and the player retries before the shake is over.
+        using var game = new GameScene(1);
+        game.Play();
+        cameraShake.ShakeFor(0.2f, 0.1f);
+        game.Host.Step(2);
+        GameManager.Instance.reloadScene();
+        game.Host.Step(2);
+        game.Host.RunSeconds(1.5f);
+        var shake = Camera.Main!.SceneObject.GetComponent<cameraShake>()!;
+        Assert.False(cameraShake.startShake);
+        Assert.Equal(shake.camPOS.Y, Camera.Main.Transform.LocalPosition.Y);
+        Assert.Equal(shake.camPOS.Z, Camera.Main.Transform.LocalPosition.Z);
+    }
+
+    [Fact]
     public void PhysicsSettings_ApplyWithTheScene_AndRestoreAfter()
     {
         using (var game = new GameScene(1))
