@@ -9,12 +9,28 @@ public partial class LevelManager
     /// finished or the scene unloads.</summary>
     public IEnumerator Timestamp()
     {
-        while (true)
+        try
         {
-            yield return new WaitForSeconds(1f);
-            if (!PlayTimeTick(DateTime.Now)) yield break;
+            while (true)
+            {
+                yield return new WaitForSeconds(1f);
+                if (!PlayTimeTick(DateTime.Now)) yield break;
+            }
+        }
+        finally
+        {
+            _playTimeRunning = false;
         }
     }
 
-    void StartPlayTime() => StartCoroutine(Timestamp());
+    bool _playTimeRunning;
+
+    // A second load in the same scene life (nextLevel) must not start a second count, or every
+    // second of play would be counted twice.
+    void StartPlayTime()
+    {
+        if (_playTimeRunning) return;
+        _playTimeRunning = true;
+        StartCoroutine(Timestamp());
+    }
 }

@@ -82,6 +82,21 @@ public class LevelPiecesTests
     }
 
     [Fact]
+    public void NextLevel_LoadsTheLevelAgain_AndPlaySecondsStillCountOncePerSecond()
+    {
+        using var game = new GameScene(1);
+        game.Play();
+        LevelManager.Instance.nextLevel();
+        game.Host.RunSeconds(1.1f);
+        Assert.Equal(StateList.Start, GameState.CurrentState);
+        Assert.Equal(1, LevelManager.Instance.realLevel!.ChildCount);
+
+        var before = Data.GetContinueDataTime;
+        game.Host.RunSeconds(3.05f);
+        Assert.Equal(before + 3, Data.GetContinueDataTime);
+    }
+
+    [Fact]
     public void LevelInitialize_ReplacesTheBallGroup_AndHandsItToTheChecker()
     {
         using var game = new GameScene(300, beforeBoot: () =>
