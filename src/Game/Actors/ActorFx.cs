@@ -46,9 +46,12 @@ public static class ActorFx
     /// lost panel over the won one.</summary>
     public static void LoseUnlessDecided()
     {
-        if (GameState.CurrentState is StateList.Pass or StateList.Over or StateList.Idle) return;
+        if (OutcomeDecided) return;
         GameState.GameOver();
     }
+
+    /// <summary>The level has been won or lost (or the outcome already handed to the menus).</summary>
+    public static bool OutcomeDecided => GameState.CurrentState is StateList.Pass or StateList.Over or StateList.Idle;
 
     public static Material? BurnMat => GameManager.Instance.burnMat;
     public static Material? IceMat => GameManager.Instance.iceMat;

@@ -131,4 +131,17 @@ public class AnimalTests
         Assert.False(door.ActiveSelf, "the door is broken");
         Assert.Equal(expected, GameState.CurrentState);
     }
+
+    [Fact]
+    public void AnimalReachingTheGirl_AfterTheWin_DoesNotUndoIt()
+    {
+        using var stage = new ActorStage();
+        stage.Load("test-levels/actors/levels/preyGirl");
+        GameState.GamePass();
+        stage.Get<AnimalManager>("Left")._anmRun();
+        stage.Run(3);
+
+        Assert.Equal(StateList.Pass, GameState.CurrentState);
+        Assert.False(stage.Get<GirlManager>("Girl")._isGirlDead);
+    }
 }
