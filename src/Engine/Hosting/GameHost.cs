@@ -20,7 +20,7 @@ public sealed partial class GameHost : IDisposable
     readonly HashSet<KeyCode> _keys = new();
     bool _disposed;
 
-    /// <summary>Starts from an empty scene and a zero clock. <paramref name="store"/> = null uses a fresh
+    /// <summary>Starts from an empty scene, a zero clock and default physics settings. <paramref name="store"/> = null uses a fresh
     /// in-memory store.</summary>
     public GameHost(string contentRoot, IKeyValueStore? store = null, int screenWidth = 1080, int screenHeight = 1920)
     {
@@ -37,6 +37,7 @@ public sealed partial class GameHost : IDisposable
         SceneManager.ResetToEmpty();
         DropPendingWork();
         Time.Reset();
+        Physics.ResetSettings();
         Input.Reset();
         PointerRouter.Reset();
         Loop = new GameLoop();
@@ -213,7 +214,7 @@ public sealed partial class GameHost : IDisposable
         Coroutines.Reset();
     }
 
-    /// <summary>Empties the scene, drops pending tweens, timers and routines, zeroes the clock, forgets input, and restores the content folder,
+    /// <summary>Empties the scene, drops pending tweens, timers and routines, zeroes the clock, puts the physics settings back to their defaults, forgets input, and restores the content folder,
     /// screen size and store it replaced.</summary>
     public void Dispose()
     {
@@ -222,6 +223,7 @@ public sealed partial class GameHost : IDisposable
         SceneManager.ResetToEmpty();
         DropPendingWork();
         Time.Reset();
+        Physics.ResetSettings();
         Input.Reset();
         PointerRouter.Reset();
         Resources.ClearCache();

@@ -41,6 +41,18 @@ public static class ActorFx
         if (dieVfx != null) dieVfx.Play();
     }
 
+    /// <summary>Loses the level unless its outcome is already decided (won, lost, or handed to the
+    /// menus): a hazard that reaches the door of a level the hero has already left must not put the
+    /// lost panel over the won one.</summary>
+    public static void LoseUnlessDecided()
+    {
+        if (OutcomeDecided) return;
+        GameState.GameOver();
+    }
+
+    /// <summary>The level has been won or lost (or the outcome already handed to the menus).</summary>
+    public static bool OutcomeDecided => GameState.CurrentState is StateList.Pass or StateList.Over or StateList.Idle;
+
     public static Material? BurnMat => GameManager.Instance.burnMat;
     public static Material? IceMat => GameManager.Instance.iceMat;
 

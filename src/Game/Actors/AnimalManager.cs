@@ -160,7 +160,7 @@ public class AnimalManager : Behaviour
             case "DOOR":
                 AttackEffect(obj);
                 BreakDoor(obj);
-                if (!GameState.IsStateOver) GameState.GameOver();
+                ActorFx.LoseUnlessDecided();
                 break;
             case "WALL":
                 _anmStopAllMotion();
@@ -168,7 +168,7 @@ public class AnimalManager : Behaviour
             case "SKIN":
                 AttackEffect(obj);
                 _anmStopAllMotion();
-                GameState.GameOver();
+                ActorFx.LoseUnlessDecided();
                 break;
         }
     }
@@ -196,7 +196,7 @@ public class AnimalManager : Behaviour
         else if (obj.CompareTag("SKIN"))
         {
             _anmStopAllMotion();
-            GameState.GameOver();
+            ActorFx.LoseUnlessDecided();
         }
         if (_colOnce) return;
         // The floor touches every animal first: only a collision that makes it attack uses up the one outcome.

@@ -132,8 +132,9 @@ public partial class CharaManager
         OpenLevelDoor();
         Transform.DOLocalRotate(Vector3.Zero, 0.3f).OnComplete(() =>
         {
-            // This path wins whatever the state has become meanwhile.
-            GameState.GamePass();
+            // This path wins whatever the state has become meanwhile (a pause included), unless the
+            // level was lost or won in the meantime: one outcome only.
+            if (!ActorFx.OutcomeDecided) GameState.GamePass();
             Timers.Register(0.5f, () => SceneObject.SetActive(false), owner: this);
         });
         GameManager.Instance.playFirework();

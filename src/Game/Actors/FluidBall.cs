@@ -88,7 +88,7 @@ public abstract class FluidBall : Behaviour
 
     protected static void HitDoor(SceneObject door, Material? look, int clip)
     {
-        GameState.GameOver();
+        ActorFx.LoseUnlessDecided();
         ActorFx.Clip(clip);
         Looks.Whole(door, look);
     }

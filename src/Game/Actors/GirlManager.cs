@@ -123,7 +123,8 @@ public class GirlManager : Behaviour
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (_isGirlDead) return;
+        // A girl already saved (or a level already lost) is not killed again by a late arrival.
+        if (_isGirlDead || ActorFx.OutcomeDecided) return;
         var obj = collision.SceneObject;
         var deadly = obj.Tag switch
         {

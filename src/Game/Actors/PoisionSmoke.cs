@@ -5,7 +5,7 @@ using Pinworks.Game.Core;
 namespace Pinworks.Game.Actors;
 
 /// <summary>A cloud of poison smoke that rises until something is in it and kills whatever breathes
-/// it, in any state. Its particles are the effect of its first child. Main thread.</summary>
+/// it, whether or not play has started (a decided level stays decided). Its particles are the effect of its first child. Main thread.</summary>
 public class PoisionSmoke : Behaviour
 {
     [RuntimeOnly] public ParticleEffect? poisionSmokeParticle;
@@ -44,7 +44,8 @@ public class PoisionSmoke : Behaviour
         {
             case "CHARA":
                 var hero = obj.GetComponent<CharaManager>();
-                if (hero == null) return;
+                // In play or not yet started alike, but a hero who has won (or is already dead) stays so.
+                if (hero == null || hero._isCharaDead || ActorFx.OutcomeDecided) return;
                 hero._chaDie();
                 GameState.GameOver();
                 break;

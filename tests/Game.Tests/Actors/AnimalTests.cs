@@ -109,4 +109,39 @@ public class AnimalTests
         Assert.False(anim.GetBool("IsDeath"));
         Assert.Contains(28, stage.Clips);
     }
+
+    /// <summary>A predator that reaches the exit door breaks it and loses a level still in play; one
+    /// that arrives after the win breaks the door but leaves the win standing.</summary>
+    [Theory]
+    [InlineData(false, StateList.Over)]
+    [InlineData(true, StateList.Pass)]
+    public void PredatorBreakingTheExitDoor_LosesOnlyALevelStillInPlay(bool wonFirst, StateList expected)
+    {
+        using var stage = new ActorStage();
+        stage.Load("test-levels/actors/levels/predatorHero");
+        stage.Get("Chara").SetActive(false);
+        var door = new SceneObject("ExitBlock") { Tag = "DOOR" };
+        door.Transform.SetParent(stage.Level!.Transform, false);
+        door.Transform.Position = new System.Numerics.Vector3(1.4f, 0.8f, -1.45f);
+        door.AddComponent<BoxCollider>();
+        if (wonFirst) GameState.GamePass();
+        stage.Get<AnimalManager>("Left")._anmRun();
+        stage.Run(3);
+
+        Assert.False(door.ActiveSelf, "the door is broken");
+        Assert.Equal(expected, GameState.CurrentState);
+    }
+
+    [Fact]
+    public void AnimalReachingTheGirl_AfterTheWin_DoesNotUndoIt()
+    {
+        using var stage = new ActorStage();
+        stage.Load("test-levels/actors/levels/preyGirl");
+        GameState.GamePass();
+        stage.Get<AnimalManager>("Left")._anmRun();
+        stage.Run(3);
+
+        Assert.Equal(StateList.Pass, GameState.CurrentState);
+        Assert.False(stage.Get<GirlManager>("Girl")._isGirlDead);
+    }
 }

@@ -118,4 +118,29 @@ public class FluidTests
         Assert.False(hero._isCharaDead);
         Assert.Equal(clips, stage.Clips.Count(c => c == 12));
     }
+
+    /// <summary>A fluid that reaches the exit door burns or freezes it shut and loses the level, but a
+    /// level the hero has already won stays won (both result panels would show otherwise).</summary>
+    [Theory]
+    [InlineData("lava", false, StateList.Over)]
+    [InlineData("fire", false, StateList.Over)]
+    [InlineData("ice", false, StateList.Over)]
+    [InlineData("lava", true, StateList.Pass)]
+    [InlineData("fire", true, StateList.Pass)]
+    [InlineData("ice", true, StateList.Pass)]
+    public void FluidOnTheExitDoor_LosesOnlyALevelStillInPlay(string ball, bool wonFirst, StateList expected)
+    {
+        using var stage = new ActorStage();
+        stage.Load("test-levels/actors/levels/doorSolid");
+        if (wonFirst) Assert.Equal(StateList.Pass, stage.RunUntilOutcome(10));
+        else stage.Get("Chara").SetActive(false);
+
+        var group = new SceneObject("Pour");
+        group.Transform.SetParent(stage.Level!.Transform, false);
+        var drop = EngineObject.Instantiate(Resources.Load($"prefabs/actors/balls/{ball}")!, group.Transform);
+        drop.Transform.Position = stage.Get("ExitBlock").Transform.Position + new System.Numerics.Vector3(0, 1.2f, 0);
+        stage.Run(2);
+
+        Assert.Equal(expected, GameState.CurrentState);
+    }
 }

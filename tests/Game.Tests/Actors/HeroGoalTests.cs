@@ -85,6 +85,21 @@ public class HeroGoalTests
         Assert.False(hero.SceneObject.ActiveSelf, "the hero went through the door");
     }
 
+    [Fact]
+    public void DoorCollision_AfterTheLevelWasLost_DoesNotPassIt()
+    {
+        using var stage = new ActorStage();
+        stage.Load("test-levels/actors/levels/doorSolid");
+        var hero = stage.Hero;
+        StepUntil(stage, () => hero._isRun);
+        StepUntil(stage, () => !hero._isRun);
+        GameState.GameOver();
+
+        stage.Run(1);
+
+        Assert.Equal(StateList.Over, GameState.CurrentState);
+    }
+
     static void StepUntil(ActorStage stage, Func<bool> condition)
     {
         for (int i = 0; i < 600 && !condition(); i++) stage.Host.Step();

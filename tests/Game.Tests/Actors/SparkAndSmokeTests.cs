@@ -29,4 +29,16 @@ public class SparkAndSmokeTests
         Assert.Equal(StateList.Over, GameState.CurrentState);
         Assert.False(stage.Get<PoisionSmoke>("Smoke").isMoveStart, "the smoke stops while something is in it");
     }
+
+    [Fact]
+    public void SmokeReachingTheHero_AfterTheWin_DoesNotUndoIt()
+    {
+        using var stage = new ActorStage();
+        stage.Load("test-levels/actors/levels/poison");
+        GameState.GamePass();
+        stage.Run(2);
+
+        Assert.Equal(StateList.Pass, GameState.CurrentState);
+        Assert.False(stage.Hero._isCharaDead);
+    }
 }
