@@ -35,6 +35,18 @@ public static class ActorFx
         if (dieVfx != null) dieVfx.SceneObject.SetActive(false);
     }
 
+    /// <summary>A living animal dies without its own death effect; the hazard's look is put on it
+    /// dead or alive.</summary>
+    public static void HitAnimal(AnimalManager animal, Material? look)
+    {
+        if (!animal.isAnimalDead)
+        {
+            HideDeathEffect(animal.dieVfx);
+            animal._anmDie();
+        }
+        Looks.Whole(animal.SceneObject, look);
+    }
+
     /// <summary>Plays a death effect where it stands; one a hazard has hidden stays hidden.</summary>
     public static void PlayDeathEffect(ParticleEffect? dieVfx)
     {

@@ -7,7 +7,7 @@ namespace Pinworks.Game.Actors;
 /// solid. Main thread.</summary>
 public class ColdWater : FluidBall
 {
-    [RuntimeOnly] public float _timer;
+    protected override bool HidesAfterQuench => true;
 
     protected override void OnCollisionEnter(Collision collision)
     {
@@ -28,12 +28,5 @@ public class ColdWater : FluidBall
                 Quench(particles: false);
                 break;
         }
-    }
-
-    protected override void Update()
-    {
-        if (isEnable) return;
-        _timer += Time.DeltaTime;
-        if (_timer > 2f) Group.SceneObject.SetActive(false);
     }
 }

@@ -39,12 +39,7 @@ public class ElectManager : Behaviour
                 var animal = obj.GetComponent<AnimalManager>();
                 if (animal == null) return;
                 ActorFx.Clip(40);
-                if (!animal.isAnimalDead)
-                {
-                    ActorFx.HideDeathEffect(animal.dieVfx);
-                    animal._anmDie();
-                }
-                Looks.Whole(obj, ActorFx.BurnMat);
+                ActorFx.HitAnimal(animal, ActorFx.BurnMat);
                 break;
             case "ZOMB":
                 ActorFx.Clip(40);

@@ -7,6 +7,8 @@ namespace Pinworks.Game.Actors;
 /// its group out. Main thread.</summary>
 public class FireBall : FluidBall
 {
+    protected override bool QuenchedByWaterTrigger => true;
+
     protected override void OnCollisionEnter(Collision collision)
     {
         if (!isEnable) return;
@@ -40,13 +42,7 @@ public class FireBall : FluidBall
             case "ANIMAL":
                 ActorFx.Clip(10);
                 var animal = obj.GetComponent<AnimalManager>();
-                if (animal == null) break;
-                if (!animal.isAnimalDead)
-                {
-                    ActorFx.HideDeathEffect(animal.dieVfx);
-                    animal._anmDie();
-                }
-                Looks.Whole(obj, ActorFx.BurnMat);
+                if (animal != null) ActorFx.HitAnimal(animal, ActorFx.BurnMat);
                 break;
             case "ZOMB":
                 ActorFx.Clip(10);
@@ -62,12 +58,5 @@ public class FireBall : FluidBall
                 HideGroupAfter(2f);
                 break;
         }
-    }
-
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (!isEnable || !other.SceneObject.CompareTag("WATER")) return;
-        Quench(particles: false);
-        HideGroupAfter(2f);
     }
 }

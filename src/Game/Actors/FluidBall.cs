@@ -36,6 +36,29 @@ public abstract class FluidBall : Behaviour
         isEnable = false;
     }
 
+    /// <summary>Seconds of game time since the group was quenched (counted where <see cref="HidesAfterQuench"/>).</summary>
+    [RuntimeOnly] public float _timer;
+
+    /// <summary>Whether the group hides itself 2 s after it was quenched, whatever quenched it.</summary>
+    protected virtual bool HidesAfterQuench => false;
+
+    /// <summary>Whether a water trigger (a pool) quenches the group and hides it 2 s later.</summary>
+    protected virtual bool QuenchedByWaterTrigger => false;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!QuenchedByWaterTrigger || !isEnable || !other.SceneObject.CompareTag("WATER")) return;
+        Quench(particles: false);
+        HideGroupAfter(2f);
+    }
+
+    protected override void Update()
+    {
+        if (!HidesAfterQuench || isEnable) return;
+        _timer += Time.DeltaTime;
+        if (_timer > 2f) Group.SceneObject.SetActive(false);
+    }
+
     protected void HideGroupAfter(float seconds)
     {
         var group = Group.SceneObject;

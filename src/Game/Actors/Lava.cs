@@ -7,7 +7,8 @@ namespace Pinworks.Game.Actors;
 /// its group to stone. Main thread.</summary>
 public class Lava : FluidBall
 {
-    [RuntimeOnly] public float _timer;
+    protected override bool HidesAfterQuench => true;
+    protected override bool QuenchedByWaterTrigger => true;
 
     protected override void OnCollisionEnter(Collision collision)
     {
@@ -40,19 +41,5 @@ public class Lava : FluidBall
                 HideGroupAfter(2f);
                 break;
         }
-    }
-
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (!isEnable || !other.SceneObject.CompareTag("WATER")) return;
-        Quench(particles: false);
-        HideGroupAfter(2f);
-    }
-
-    protected override void Update()
-    {
-        if (isEnable) return;
-        _timer += Time.DeltaTime;
-        if (_timer > 2f) Group.SceneObject.SetActive(false);
     }
 }
