@@ -26,14 +26,18 @@ public class Camera : Behaviour
     {
         get
         {
-            foreach (var o in SceneManager.ActiveScene.FindWithTag("MainCamera"))
-            {
-                var c = o.GetComponent<Camera>();
-                if (c != null && c.Enabled) return c;
-            }
+            // Game code asks every frame, so this looks only at the live cameras, not the scene.
+            foreach (var c in LiveCameras)
+                if (c.CompareTag("MainCamera") && c.SceneObject.Scene == SceneManager.ActiveScene) return c;
             return null;
         }
     }
+
+    static readonly List<Camera> LiveCameras = new();
+
+    protected internal override void OnEnable() => LiveCameras.Add(this);
+
+    protected internal override void OnDisable() => LiveCameras.Remove(this);
 
     public float PixelWidth => Screen.Width * Rect.Z;
     public float PixelHeight => Screen.Height * Rect.W;
