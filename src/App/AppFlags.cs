@@ -9,6 +9,8 @@ public sealed record AppFlags
     public string? DataDir { get; init; }
     public string? Scene { get; init; }
     public int? Level { get; init; }
+    /// <summary>Development: play this level template whatever the current level is.</summary>
+    public int? Template { get; init; }
     public int Frames { get; init; }
     public string? Screenshot { get; init; }
     public bool Editor { get; init; }
@@ -29,6 +31,8 @@ public sealed record AppFlags
           --scene PATH       open this scene asset (under content/, without .json) instead of
                              the game scene; "showcase" opens the engine showcase
           --level N          make level N current before the game starts
+          --template N       play the level file levels/LvN whatever the current level is
+                             (for levels not in the level order yet)
           --frames N         quit after N frames
           --screenshot PATH  write the last frame as PNG (with --frames)
           --editor           run as in the development environment
@@ -60,6 +64,7 @@ public sealed record AppFlags
                 case "--scene": { var v = Value(); if (string.IsNullOrWhiteSpace(v)) return Fail(a, "needs an asset path", out error); flags = flags with { Scene = v }; break; }
                 case "--screenshot": { var v = Value(); if (string.IsNullOrWhiteSpace(v)) return Fail(a, "needs a file path", out error); flags = flags with { Screenshot = v }; break; }
                 case "--lang": { var v = Value(); if (string.IsNullOrWhiteSpace(v)) return Fail(a, "needs a language code", out error); flags = flags with { Lang = v }; break; }
+                case "--template": { var v = Value(); if (!Int(v, 1, out var n)) return Fail(a, "needs a level file number of 1 or more", out error); flags = flags with { Template = n }; break; }
                 case "--level": { var v = Value(); if (!Int(v, 1, out var n)) return Fail(a, "needs a level number of 1 or more", out error); flags = flags with { Level = n }; break; }
                 case "--frames": { var v = Value(); if (!Int(v, 1, out var n)) return Fail(a, "needs a frame count of 1 or more", out error); flags = flags with { Frames = n }; break; }
                 case "--fps": { var v = Value(); if (!Int(v, 0, out var n)) return Fail(a, "needs a frame rate (0 = uncapped)", out error); flags = flags with { Fps = n }; break; }

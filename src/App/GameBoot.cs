@@ -76,6 +76,7 @@ public sealed class GameBoot : IDisposable
         _store = store;
         StartupClock.Mark("ad simulator and store");
         LaunchOptions.StartLevel = _flags.Level;
+        LevelManager.TemplateOverride = _flags.Template;
         Time.TargetFrameRate = 60;
         sounds.GetAwaiter().GetResult();
         StartupClock.Mark("sounds synthesised");

@@ -30,9 +30,15 @@ public partial class LevelManager
         return 399 + 2 * lv_div + lv_sur;
     }
 
+    /// <summary>Development only: when set, every level load plays this template instead of the one
+    /// the level order gives (the level tool and the app's --template flag use it to play levels
+    /// that are not in the level order yet). Process-wide.</summary>
+    public static int? TemplateOverride;
+
     /// <summary>The template number the current level stands for, under the current swap mode.</summary>
     public static int TemplateNumberForCurrentLevel()
     {
+        if (TemplateOverride is int forced) return forced;
         var level = Data.GetCurLevel;
         var rlv = Data.CalCurLvNum(level, Data.TOTAL_MAX_LEVEL, 30);
         int lv_div = level / 5, lv_sur = level % 5;

@@ -54,7 +54,8 @@ public partial class LevelManager : SceneSingleton<LevelManager>
         _lvDiv = level / 5;
         _lvSur = level % 5;
         _template = null;
-        InterProjectLevelEnble(_lvDiv, _lvSur,
+        if (TemplateOverride is int forced) LoadTemplate(forced);
+        else InterProjectLevelEnble(_lvDiv, _lvSur,
             () => LoadTemplate(SwapATemplate(_lvDiv)),
             () => LoadTemplate(SwapBTemplate(_lvDiv, _lvSur)),
             () => LoadTemplate(_rlv));

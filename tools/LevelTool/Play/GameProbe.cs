@@ -27,12 +27,19 @@ public static class GameProbe
     public static string StateName(int s) => s switch { None => "None", Start => "Start", Pass => "Pass", Pause => "Pause", Over => "Over", Idle => "Idle", _ => s.ToString() };
 
     /// <summary>Makes <paramref name="template"/> the level the next scene load plays: a level number
-    /// 1 … 400 directly, a swap template 401 … 410 through the early-level experiment that uses it.</summary>
+    /// 1 … 400 directly, a swap template 401 … 410 through the early-level experiment that uses it,
+    /// a template above 410 (a level not in the level order yet) as level 1 through the template override.</summary>
     public static void ChooseTemplate(IKeyValueStore store, int template)
     {
         var level = template;
         long mode = 0;
-        if (template > 400)
+        int? forced = null;
+        if (template > 410)
+        {
+            level = 1;
+            forced = template;
+        }
+        else if (template > 400)
         {
             level = 5 * (template - 400);
             mode = 1;
@@ -40,6 +47,8 @@ public static class GameProbe
         store.SetInt("CUR_LEVEL", level);
         store.SetInt("MAX_LEVEL", level);
         DataType?.GetField("Inter_Project_Level", BindingFlags.Public | BindingFlags.Static)?.SetValue(null, mode);
+        DataType?.Assembly.GetType("Pinworks.Game.Core.LevelManager")
+            ?.GetField("TemplateOverride", BindingFlags.Public | BindingFlags.Static)?.SetValue(null, forced);
     }
 
     /// <summary>The game manager of the loaded scene, whose end-of-level flow the runner switches off
