@@ -24,6 +24,8 @@ public sealed record AppFlags
     /// <summary>Debug lines in the log too (start-up timings among them).</summary>
     public bool Verbose { get; init; }
     public bool Help { get; init; }
+    /// <summary>The remote-configuration file fetches read (default: remote-config.json in the data folder).</summary>
+    public string? RemoteConfig { get; init; }
 
     public const string Usage = """
         usage: Pinworks.App [flags]
@@ -42,6 +44,8 @@ public sealed record AppFlags
           --fps N            target frame rate (0 = uncapped; default 60)
           --msaa             4x multisampling (slower on software GL, where it also leaves specks)
           --verbose          write debug lines to the log too (start-up timings among them)
+          --remote-config FILE  remote values and backend behaviour (default: remote-config.json
+                             in the data folder)
         """;
 
     /// <summary>Parses the arguments; on failure <paramref name="error"/> says which flag and why.</summary>
@@ -63,6 +67,7 @@ public sealed record AppFlags
                 case "--data-dir": { var v = Value(); if (string.IsNullOrWhiteSpace(v)) return Fail(a, "needs a folder", out error); flags = flags with { DataDir = v }; break; }
                 case "--scene": { var v = Value(); if (string.IsNullOrWhiteSpace(v)) return Fail(a, "needs an asset path", out error); flags = flags with { Scene = v }; break; }
                 case "--screenshot": { var v = Value(); if (string.IsNullOrWhiteSpace(v)) return Fail(a, "needs a file path", out error); flags = flags with { Screenshot = v }; break; }
+                case "--remote-config": { var v = Value(); if (string.IsNullOrWhiteSpace(v)) return Fail(a, "needs a file path", out error); flags = flags with { RemoteConfig = v }; break; }
                 case "--lang": { var v = Value(); if (string.IsNullOrWhiteSpace(v)) return Fail(a, "needs a language code", out error); flags = flags with { Lang = v }; break; }
                 case "--template": { var v = Value(); if (!Int(v, 1, out var n)) return Fail(a, "needs a level file number of 1 or more", out error); flags = flags with { Template = n }; break; }
                 case "--level": { var v = Value(); if (!Int(v, 1, out var n)) return Fail(a, "needs a level number of 1 or more", out error); flags = flags with { Level = n }; break; }

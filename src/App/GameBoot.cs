@@ -3,6 +3,7 @@ using Pinworks.Engine;
 using Pinworks.Game.Core;
 using Pinworks.Services.AdSdkSim;
 using Pinworks.Services.Analytics;
+using Pinworks.Services.Backend;
 using Pinworks.Services.Haptics;
 
 namespace Pinworks.App;
@@ -33,6 +34,7 @@ public sealed class GameBoot : IDisposable
     public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
     public DesktopOptions HostOptions { get; private set; }
     IDisposable? _store;
+    IDisposable? _analytics;
 
     /// <summary>Boots the whole game on this thread.</summary>
     public static GameBoot Start(AppFlags flags)
@@ -83,6 +85,9 @@ public sealed class GameBoot : IDisposable
         var analytics = new JsonLinesAnalytics(Application.PersistentDataPath);
         Analytics.App = analytics;
         Analytics.Attribution = analytics;
+        _analytics = analytics;
+        Analytics.RemoteConfig = new LocalRemoteConfig(Application.PersistentDataPath, _flags.RemoteConfig, () => Time.RealTime);
+        Analytics.Game = new LoggingGameAnalytics();
         GameContent.Register();
         StartupClock.Mark("services and game content");
         if (_flags.Level is { } level) StartAt(level);
@@ -120,6 +125,7 @@ public sealed class GameBoot : IDisposable
     public void Dispose()
     {
         _store?.Dispose();
+        _analytics?.Dispose();
         Log.CloseFile();
     }
 }

@@ -228,6 +228,7 @@ def scene():
              "components": [{"type": "CameraBGColor", "scenes": [s["name"] for s in SKIES], "newModeScene": "SkyNew"}],
              "children": SKIES + [NEW_MODE]},
             {"name": "PhysicsSetting", "components": [{"type": "PhysicsSetting"}]},
+            {"name": "BackendInit", "components": [{"type": "BackendInit"}]},
             {"name": "Canvas", "components": [{"type": "Canvas"}, {"type": "UIManager"}],
              "children": [
                  {"name": "EventSystem"},

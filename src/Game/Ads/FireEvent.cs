@@ -12,16 +12,21 @@ public static class FireEvent
     /// <summary>Id of the level play now running, made when the level starts.</summary>
     public static string LevelSessonId = "";
 
+    [ThreadStatic] static List<AnalyticsParameter>? _buffer;
+
     /// <summary>Sends one event once the analytics backend is ready (earlier ones are dropped, not
     /// queued); with the debug flag set also echoes it to the debug log.</summary>
     public static void LogFireEvent(string eventName, List<TempParameter> parameters)
     {
         if (Data.IsBackendInit)
         {
-            var list = new List<AnalyticsParameter>(parameters.Count);
+            // The service copies what it keeps, so one buffer per thread serves every event.
+            var list = _buffer ??= new List<AnalyticsParameter>(16);
+            list.Clear();
             foreach (var p in parameters)
                 list.Add(p.value is int i ? AnalyticsParameter.Of(p.name, i) : AnalyticsParameter.Of(p.name, TextOf(p.value)));
             Engine.Analytics.App.LogEvent(eventName, list);
+            list.Clear();
         }
         if (Data.IsDebug)
         {

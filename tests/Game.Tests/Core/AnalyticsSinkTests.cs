@@ -23,10 +23,16 @@ public class AnalyticsSinkTests : IDisposable
     public void Dispose()
     {
         Analytics.Reset();
+        _sink.Dispose();
         Directory.Delete(_dir, true);
     }
 
-    JsonElement[] Lines() => File.ReadAllLines(_sink.FilePath).Select(l => JsonDocument.Parse(l).RootElement.Clone()).ToArray();
+    /// <summary>The lines in the file once the writer thread has written everything sent.</summary>
+    JsonElement[] Lines()
+    {
+        Assert.True(_sink.Flush(), "the analytics writer finishes");
+        return File.ReadAllLines(_sink.FilePath).Select(l => JsonDocument.Parse(l).RootElement.Clone()).ToArray();
+    }
 
     [Fact]
     public void AppEvent_KeepsParameterOrderAndTypes()
@@ -52,6 +58,7 @@ public class AnalyticsSinkTests : IDisposable
         var line = Assert.Single(Lines());
         Assert.Equal("attribution", line.GetProperty("service").GetString());
         Assert.Equal("q4tnea", line.GetProperty("event").GetString());
+        _sink.Flush();
         Assert.DoesNotContain("secret-app-token", File.ReadAllText(_sink.FilePath));
         Assert.DoesNotContain(log.Messages, m => m.Contains("secret-app-token"));
     }
@@ -59,7 +66,7 @@ public class AnalyticsSinkTests : IDisposable
     [Fact]
     public void AdvertisingId_IsKeptAcrossStarts()
     {
-        var again = new JsonLinesAnalytics(_dir);
+        using var again = new JsonLinesAnalytics(_dir);
         Assert.Equal(_sink.AdvertisingId, again.AdvertisingId);
         Assert.True(Guid.TryParse(again.AdvertisingId, out _));
     }
