@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using Pinworks.Engine;
+using Pinworks.Game.Core;
+using Pinworks.Game.Tests.Core;
+using Pinworks.Services.Backend;
+
+namespace Pinworks.Game.Tests.Ads;
+
+/// <summary>One install of the game on a temp data folder: a real SQLite store and the backend
+/// stand-in, kept between app starts. Each <see cref="Start"/> is a fresh app start (statics back to
+/// their start-up values, a new scene, a new backend over the same folder) with the log captured.</summary>
+public sealed class BackendInstall : IDisposable
+{
+    public string DataDir { get; } = Path.Combine(Path.GetTempPath(), "pinworks-backend-" + Guid.NewGuid().ToString("N"));
+    public SqliteKeyValueStore Store { get; }
+    public string RemoteFile => Path.Combine(DataDir, RemoteConfigScript.FileName);
+
+    GameScene? _game;
+    Engine.Log.Capture? _log;
+
+    public BackendInstall()
+    {
+        Directory.CreateDirectory(DataDir);
+        Store = SqliteKeyValueStore.OpenInFolder(DataDir);
+    }
+
+    /// <summary>The remote-config.json the next fetches read (behaviour keys default to no delay).</summary>
+    public BackendInstall Remote(string values = "{}", string behaviour = "")
+    {
+        var extra = behaviour.Length > 0 ? behaviour + "," : "";
+        File.WriteAllText(RemoteFile, $$"""{ "checkDelaySeconds": 0, "fetchDelaySeconds": 0, {{extra}} "values": {{values}} }""");
+        return this;
+    }
+
+    public GameScene Game => _game ?? throw new InvalidOperationException("not started");
+    public Engine.Log.Capture Logged => _log ?? throw new InvalidOperationException("not started");
+    public LocalRemoteConfig? Backend { get; private set; }
+
+    /// <summary>A new app start at <paramref name="level"/> (0 = wherever the store is).</summary>
+    public GameScene Start(int level = 1, Action? beforeBoot = null)
+    {
+        Stop();
+        _log = Engine.Log.Captured();
+        Backend = new LocalRemoteConfig(DataDir, null, () => Time.RealTime);
+        _game = new GameScene(level, store: Store, beforeBoot: () =>
+        {
+            Analytics.RemoteConfig = Backend;
+            Data.IsBackendInit = false;
+            beforeBoot?.Invoke();
+        });
+        return _game;
+    }
+
+    /// <summary>Runs frames (giving the backend's workers a moment after each) until a log line
+    /// contains <paramref name="text"/>.</summary>
+    public void RunUntilLogged(string text) => RunUntil(() => Logged.Contains(text), $"a log line with \"{text}\"");
+
+    public void RunUntil(Func<bool> done, string what)
+    {
+        var wall = Stopwatch.StartNew();
+        while (!done())
+        {
+            if (wall.Elapsed > TimeSpan.FromSeconds(10)) Assert.Fail($"waited 10 s for {what}; log:\n{string.Join("\n", Logged.Messages)}");
+            Game.Host.Step();
+            Thread.Sleep(1);
+        }
+        Game.Host.Step();
+    }
+
+    /// <summary>Boots and runs until the start-up has read the fetched values (or gave up on them).</summary>
+    public GameScene StartAndFetch(int level = 1, string until = "Remote data loaded and ready")
+    {
+        Start(level);
+        RunUntilLogged(until);
+        return Game;
+    }
+
+    void Stop()
+    {
+        _game?.Dispose();
+        _game = null;
+        _log?.Dispose();
+        _log = null;
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        Store.Dispose();
+        try { Directory.Delete(DataDir, true); } catch (IOException) { }
+    }
+}
