@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Pinworks.Engine;
 using Pinworks.Game.Core;
 using Pinworks.Game.Tests.Core;
+using Pinworks.Services.Analytics;
 using Pinworks.Services.Backend;
 
 namespace Pinworks.Game.Tests.Ads;
@@ -35,15 +36,24 @@ public sealed class BackendInstall : IDisposable
     public GameScene Game => _game ?? throw new InvalidOperationException("not started");
     public Engine.Log.Capture Logged => _log ?? throw new InvalidOperationException("not started");
     public LocalRemoteConfig? Backend { get; private set; }
+    /// <summary>The analytics stand-in writing analytics.jsonl in the data folder, when the start asked for it.</summary>
+    public JsonLinesAnalytics? Sink { get; private set; }
 
-    /// <summary>A new app start at <paramref name="level"/> (0 = wherever the store is).</summary>
-    public GameScene Start(int level = 1, Action? beforeBoot = null)
+    /// <summary>A new app start at <paramref name="level"/> (0 = wherever the store is); with
+    /// <paramref name="realSink"/> the events go to analytics.jsonl instead of the recorder.</summary>
+    public GameScene Start(int level = 1, Action? beforeBoot = null, bool realSink = false)
     {
         Stop();
         _log = Engine.Log.Captured();
         Backend = new LocalRemoteConfig(DataDir, null, () => Time.RealTime);
+        if (realSink) Sink = new JsonLinesAnalytics(DataDir);
         _game = new GameScene(level, store: Store, beforeBoot: () =>
         {
+            if (Sink != null)
+            {
+                Analytics.App = Sink;
+                Analytics.Attribution = Sink;
+            }
             Analytics.RemoteConfig = Backend;
             Data.IsBackendInit = false;
             beforeBoot?.Invoke();
@@ -75,10 +85,20 @@ public sealed class BackendInstall : IDisposable
         return Game;
     }
 
+    /// <summary>The lines of analytics.jsonl once the sink has written everything sent.</summary>
+    public System.Text.Json.JsonElement[] SentLines()
+    {
+        var sink = Sink ?? throw new InvalidOperationException("started without the real sink");
+        Assert.True(sink.Flush(), "the analytics writer finishes");
+        return File.ReadAllLines(sink.FilePath).Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.Clone()).ToArray();
+    }
+
     void Stop()
     {
         _game?.Dispose();
         _game = null;
+        Sink?.Dispose();
+        Sink = null;
         _log?.Dispose();
         _log = null;
     }
