@@ -25,11 +25,17 @@ public sealed class BackendInstall : IDisposable
         Store = SqliteKeyValueStore.OpenInFolder(DataDir);
     }
 
-    /// <summary>The remote-config.json the next fetches read (behaviour keys default to no delay).</summary>
+    /// <summary>The remote-config.json the next fetches read. Unless <paramref name="behaviour"/>
+    /// says otherwise the check and each fetch answer three frames after they are asked, so the
+    /// read at start-up always comes before the first fetch's values.</summary>
     public BackendInstall Remote(string values = "{}", string behaviour = "")
     {
-        var extra = behaviour.Length > 0 ? behaviour + "," : "";
-        File.WriteAllText(RemoteFile, $$"""{ "checkDelaySeconds": 0, "fetchDelaySeconds": 0, {{extra}} "values": {{values}} }""");
+        var keys = new List<string>();
+        if (behaviour.Length > 0) keys.Add(behaviour);
+        if (!behaviour.Contains("checkDelaySeconds", StringComparison.Ordinal)) keys.Add("\"checkDelaySeconds\": 0.05");
+        if (!behaviour.Contains("fetchDelaySeconds", StringComparison.Ordinal)) keys.Add("\"fetchDelaySeconds\": 0.05");
+        keys.Add("\"values\": " + values);
+        File.WriteAllText(RemoteFile, "{ " + string.Join(", ", keys) + " }");
         return this;
     }
 
