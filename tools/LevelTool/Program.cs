@@ -18,6 +18,7 @@ public static class Program
         ["generate"] = GenerateCommand.Run,
         ["worker"] = WorkerCommand.Run,
         ["trace"] = TraceCommand.Run,
+        ["funnel"] = FunnelCommand.Run,
     };
 
     /// <summary>What the game puts in place before its first scene: its content registrations
@@ -32,7 +33,7 @@ public static class Program
     {
         if (argv.Length == 0 || !Commands.TryGetValue(argv[0], out var command))
         {
-            Console.Error.WriteLine("usage: LevelTool validate | stats [LEVEL…] | solve LEVEL… [--write] | verify [LEVEL…] [--jobs N] | render LEVEL… [--sheet FILE] | generate [LEVEL…]");
+            Console.Error.WriteLine("usage: LevelTool validate | stats [LEVEL…] | solve LEVEL… [--write] | verify [LEVEL…] [--jobs N] | render LEVEL… [--sheet FILE] | generate [LEVEL…] | funnel DATA_DIR… [--chart FILE]");
             Console.Error.WriteLine("       common: --content DIR (default: the repository's content/ folder)");
             return Usage;
         }
