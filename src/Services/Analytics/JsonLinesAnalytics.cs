@@ -26,6 +26,8 @@ public sealed class JsonLinesAnalytics : IAppAnalytics, IAttribution, IDisposabl
         public int Count;
     }
 
+    const int MaxFreeSlots = 256;
+
     readonly string _path;
     readonly object _gate = new();
     readonly Queue<Slot> _pending = new();
@@ -138,7 +140,8 @@ public sealed class JsonLinesAnalytics : IAppAnalytics, IAttribution, IDisposabl
                 {
                     s.Name = s.Value = "";
                     Array.Clear(s.Parameters, 0, s.Count);
-                    _free.Push(s);
+                    // A flood of events grows the pool; only a normal frame's worth is kept.
+                    if (_free.Count < MaxFreeSlots) _free.Push(s);
                 }
             }
             Interlocked.Add(ref _written, batch.Count);

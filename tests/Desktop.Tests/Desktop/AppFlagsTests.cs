@@ -17,6 +17,13 @@ public class AppFlagsTests
     }
 
     [Fact]
+    public void RemoteConfig_NamesTheFileTheFetchesRead()
+    {
+        Assert.True(AppFlags.TryParse(new[] { "--remote-config", "tuning/remote.json" }, out var f, out var e), e);
+        Assert.Equal("tuning/remote.json", f.RemoteConfig);
+    }
+
+    [Fact]
     public void NoFlags_GiveTheDefaults()
     {
         Assert.True(AppFlags.TryParse(Array.Empty<string>(), out var f, out _));
@@ -30,6 +37,7 @@ public class AppFlagsTests
     [InlineData("--size 50x50", "--size")]
     [InlineData("--data-dir --editor", "--data-dir")]
     [InlineData("--screenshot", "--screenshot")]
+    [InlineData("--remote-config", "--remote-config")]
     [InlineData("-x", "-x")]
     public void BadValues_NameTheFlag(string args, string flag)
     {
