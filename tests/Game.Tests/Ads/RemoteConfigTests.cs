@@ -53,6 +53,39 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Equal(ValueSource.StaticValue, backend.GetValue("app_id_" + Data.RewardPlacement).Source);
     }
 
+    [Theory]
+    [InlineData("b875ea0b6806131bae307ebab0a92bd3", "09f3c839093ff227", "3")]   // rewarded video
+    [InlineData("965264cd913b51251f1650fdf8ea232e", "12aee063a3657c5f", "5")]   // interstitial
+    [InlineData("8c922df7f9c668f21f3ccf77655ad7d4", "9aa78fbf3df61500", "4")]   // banner
+    public void OnIPhone_TheIosPlacementsAreRegistered_WithTheirAdType(string placement, string adUnit, string adType)
+    {
+        Application.Platform = RuntimePlatform.IPhone;
+        try
+        {
+            _install.StartAndFetch();
+            var backend = _install.Backend!;
+            Assert.Equal("AppLovin", backend.GetValue("source_" + placement).Text);
+            Assert.Equal(adUnit, backend.GetValue("adunit_id_" + placement).Text);
+            Assert.Equal(adType, backend.GetValue("adtype_" + placement).Text);
+            Assert.Equal(ValueSource.StaticValue, backend.GetValue("source_" + Data.RewardPlacement).Source);
+        }
+        finally
+        {
+            Application.Platform = RuntimePlatform.Android;
+        }
+    }
+
+    [Theory]
+    [InlineData("\"dependencies\": \"sometimes\"", "\"dependencies\"")]
+    [InlineData("\"fetch\": 3", "\"fetch\"")]
+    [InlineData("\"fetchDelaySeconds\": -1", "\"fetchDelaySeconds\"")]
+    public void BadBehaviourEntry_OneLineNamingIt_AndTheBackendBehavesNormally(string entry, string key)
+    {
+        _install.Remote("""{ "interstitial_interval": 2 }""", entry).StartAndFetch();
+        Assert.Equal(1, LinesNaming(_install.RemoteFile, key));
+        Assert.Equal(2L, Data.Inter_Interval);
+    }
+
     [Fact]
     public void MediationSdkKey_FromTheEnvironment_IsRegistered_ButNeverLoggedOrStored()
     {
