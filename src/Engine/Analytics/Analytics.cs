@@ -38,12 +38,13 @@ public static class Analytics
         public void TrackEvent(string eventToken) { }
         public string AdvertisingId => "";
 
-        // No backend installed: the start-up waits for ever, as on a device without the suite.
-        static readonly Task<DependencyStatus> NeverChecked = new TaskCompletionSource<DependencyStatus>().Task;
+        // No backend installed: the start-up waits for ever, as on a device without the suite. A
+        // fresh task each time, so what waits on it is collected with it (scene lives of tests and tools).
+        static Task<DependencyStatus> Never() => new TaskCompletionSource<DependencyStatus>().Task;
         public string Origin => "no backend";
-        public Task<DependencyStatus> CheckAndFixDependenciesAsync() => NeverChecked;
+        public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Never();
         public void SetDefaults(IReadOnlyDictionary<string, object> defaults) { }
-        public Task FetchAsync(TimeSpan cacheExpiration) => NeverChecked;
+        public Task FetchAsync(TimeSpan cacheExpiration) => Never();
         public Task<bool> ActivateAsync() => Task.FromResult(false);
         public Task<bool> FetchAndActivateAsync() => Task.FromResult(false);
         public ConfigValue GetValue(string key) => ConfigValue.None;
