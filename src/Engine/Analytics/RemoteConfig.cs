@@ -36,7 +36,7 @@ public readonly record struct ConfigValue(string Text, ValueSource Source)
         long.TryParse(Text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
 }
 
-/// <summary>The backend's record of the last fetch.</summary>
+/// <summary>The backend's record of the last fetch; times are UTC.</summary>
 public readonly record struct ConfigInfo(
     LastFetchStatus LastFetchStatus,
     FetchFailureReason LastFetchFailureReason,

@@ -77,7 +77,7 @@ public partial class BackendInit : PersistentSingleton<BackendInit>
         Log.Info("FetchComplete");
         if (fetchTask.IsCanceled) Log.Info("Fetch canceled.");
         else if (fetchTask.IsFaulted) Log.Info("Fetch encountered an error.");
-        else if (fetchTask.IsCompleted) Log.Info("Fetch completed successfully!");
+        else Log.Info("Fetch completed successfully!");
 
         var info = Backend.Info;
         switch (info.LastFetchStatus)
