@@ -16,8 +16,11 @@ public static class FunnelChart
     /// <summary>Bars per level group, and the gap after them.</summary>
     const double GroupWidth = 5;
 
-    public static void Write(FunnelReport report, string path, int width = 1400, int height = 700)
+    /// <summary>Writes the chart; <paramref name="width"/> = 0 widens it with the number of levels
+    /// (about 24 pixels a level, 1400 at least, 8000 at most).</summary>
+    public static void Write(FunnelReport report, string path, int width = 0, int height = 700)
     {
+        if (width <= 0) width = Math.Clamp(report.Levels.Count * 24 + 200, 1400, 8000);
         var plot = new Plot();
         var bars = new List<Bar>();
         var scenes = report.Scenes;
@@ -39,8 +42,16 @@ public static class FunnelChart
             }
             ticks.Add((x + 1.5, row.Level.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         }
+        // A label needs about 40 pixels; beyond that they would run into each other, so every n-th is kept.
+        var maxLabels = Math.Max(1, width / 40);
+        var step = Math.Max(1, (ticks.Count + maxLabels - 1) / maxLabels);
+        ticks = ticks.Where((_, i) => i % step == 0).ToList();
         bars.RemoveAll(b => b.Value == b.ValueBase);
-        foreach (var bar in bars) bar.Size = 0.9;
+        foreach (var bar in bars)
+        {
+            bar.Size = 0.9;
+            bar.LineWidth = 0;   // outlines would darken thin bars of long funnels
+        }
         plot.Add.Bars(bars);
         plot.Axes.Left.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic { IntegerTicksOnly = true };
 
