@@ -15,9 +15,9 @@ public static class RemoteKeys
     /// <summary>Any value: only zero or non-zero matters.</summary>
     public static readonly (long Min, long Max) ResumeEnableRange = (long.MinValue, long.MaxValue);
 
-    /// <summary>Offers between interstitials: below 1 the pacing counter could never reach it in a
-    /// meaningful way (every offer would show), and a thousand offers already means "almost never";
-    /// larger numbers are taken for a typing slip.</summary>
+    /// <summary>Offers per interstitial: zero or less is no count of offers (the pacing would show
+    /// one at every offer, as if the counter were not there), and a thousand offers already means
+    /// "almost never"; larger numbers are taken for a typing slip.</summary>
     public static readonly (long Min, long Max) IntervalRange = (1, 1000);
 
     /// <summary>First level with interstitials: levels start at 1, and level numbers are 32-bit in
