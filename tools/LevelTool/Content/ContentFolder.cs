@@ -18,6 +18,19 @@ public static class ContentFolder
         return Path.Combine(AppContext.BaseDirectory, "content");
     }
 
+    /// <summary>Every level file of the folder: 1 … 410 in the level order, then the files above
+    /// 410 (levels not placed in the order yet), by number.</summary>
+    public static IReadOnlyList<int> AllLevels(string contentRoot)
+    {
+        var extra = Directory.Exists(Path.Combine(contentRoot, "levels"))
+            ? Directory.EnumerateFiles(Path.Combine(contentRoot, "levels"), "Lv*.json")
+                .Select(f => Path.GetFileNameWithoutExtension(f)[2..])
+                .Select(s => int.TryParse(s, out var n) ? n : 0)
+                .Where(n => n > LevelCount)
+            : Enumerable.Empty<int>();
+        return Enumerable.Range(1, LevelCount).Concat(extra.Order()).ToList();
+    }
+
     public static string LevelName(int number) => "Lv" + number.ToString("000");
 
     public static string LevelAsset(int number) => "levels/" + LevelName(number);

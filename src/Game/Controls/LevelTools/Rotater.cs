@@ -14,7 +14,8 @@ public class Rotater : Behaviour
     public float rotSpd = 90;
     /// <summary>Kept for the level files that set it; not used.</summary>
     [RuntimeOnly] public Rigidbody? _rig;
-    [RuntimeOnly] public bool _isRot = true;
+    /// <summary>Turning; a level may start a spinner switched off and turn it on from a pin.</summary>
+    public bool _isRot = true;
 
     protected override void Update()
     {
