@@ -177,47 +177,105 @@ public static partial class Archetypes
         return new LevelSpec(n, "spinner-over-pit", b.Root, Moves(("Pin2", 0.3f), ("Pin1", 3.0f)), puzzle: true);
     }
 
-    /// <summary>Gate over the pit: two drops of water, a ×3 ball gate under them and a long pit of
-    /// lava. The drops, multiplied, put the lava out; then the gate.</summary>
-    public static LevelSpec GateOverPit(int n, bool mirror = false, Goal goal = Goal.Door, int skin = 1)
+    /// <summary>A gold ball of the collecting levels: tag "BALL", marked for the gates when <paramref name="copy"/>.</summary>
+    static JsonObject GoldBall(string name, float x, float y, bool copy) =>
+        J.Obj(name, x, y, Plane, "BALL").Scale(0.52f).Mesh("sphere", "#ffd23a", emission: 0.3f, smooth: 0.6f)
+            .With("SphereCollider", ("radius", N(0.5f)))
+            .With("Rigidbody", ("mass", N(0.2f)), ("constraints", 120))
+            .With("ColorChange", ("isCopy", copy));
+
+    static JsonObject Glass(string name, float x, float y, float w, float h, bool solid = true)
     {
-        var b = Room(n, mirror, top: 9.5f);
-        PitRoom(b, goal, skin, 7);
-        float hl = 0.2f, hr = hl + 2 * BallRadius * 2.05f + 0.3f;
-        b.Span(hl - 0.3f, 6.6f, hl, 8.8f).Span(hr, 6.6f, hr + 0.3f, 8.8f);
-        b.Pin("Pin2", PinKind.Right, hr + 1.0f, 6.45f, 5.6f);
-        var cure = J.Obj("Cure");
-        for (int i = 0; i < 2; i++)
-            cure.Add(J.Obj("B" + i, b.X(hl + BallRadius + 0.05f + i * BallRadius * 2.05f), 6.65f + BallRadius, Plane).Prefab(Hazard.LavaWater.Cure)
-                .With("ColorChange", ("isCopy", true)));
-        b.Add(cure);
-        b.Add(J.Obj("CureTemplate", 0, 0, Plane).Inactive().Prefab(Hazard.LavaWater.Cure));
-        float gx = (hl + hr) / 2;
-        var gateHolder = J.Obj("GateHolder", b.X(gx), 4.2f, Plane)
-            .With("TextLabel3D", ("text", "×3"), ("fontSize", N(0.7f)), ("color", "#ffffff"))
-            .With("MutiplierGateMove", ("isMove", true), ("targetPos", N(b.X(gx) + (b.Mirror ? 0.4f : -0.4f))), ("time", N(0.9f)));
-        gateHolder.Add(J.Obj("Gate", 0, 0, 0).Scale(1.8f, 0.35f, 1.2f).Mesh("roundedBox", "#37c86f", emission: 0.35f, transparent: true, smooth: 0.7f).Box(trigger: true)
-            .With("ItemsCopy", ("formulaMode", "Multiply"), ("numericalValue", 3), ("ball", "/CureTemplate"), ("fatherBalls", "/Cure"),
-                ("m_createRange", Vec(0.6f, 0.3f, 0))));
-        b.Add(gateHolder);
-        return new LevelSpec(n, "gate-over-pit", b.Root, Moves(("Pin2", 0.3f), ("Pin1", 3.2f)), puzzle: true);
+        var o = J.Obj(name, x, y, 0).Scale(w, h, 1).Mesh("box", "#eaf8ffdd", emission: 0.25f, transparent: true, smooth: 1f);
+        return solid ? o.Box() : o;
     }
 
-    /// <summary>Force zone: the water falls beside the gate, on the hero's side, into a zone that
-    /// throws it over the gate onto the lava. Water first, then the gate.</summary>
-    public static LevelSpec ThrowOverGate(int n, bool mirror = false, Goal goal = Goal.Door, int skin = 1)
+    /// <summary>Gate over the bottle: two gold balls roll down a ramp through a ×5 gate into a
+    /// bottle that wants more than eight. Pull the hopper's pin; the ramp's pin first opens a hole
+    /// the balls fall through.</summary>
+    public static LevelSpec GateOverBottle(int n, bool mirror = false)
     {
-        var b = Room(n, mirror);
-        PitRoom(b, goal, skin, 5);
-        float hl = -4.3f, hr = hl + 3 * BallRadius * 2.05f + 0.35f;
-        b.Span(hl - 0.3f, 6.1f, hl, 8.2f).Span(hr, 6.1f, hr + 0.3f, 8.2f);
-        b.Pin("Pin2", PinKind.Left, hl - 1.0f, 5.95f, 5.3f);
-        b.Balls("Cure", Hazard.LavaWater.Cure, hl + 0.03f, 6.12f, 3, 1);
-        // The zone leans up and to the right: it throws what falls in over the gate.
-        b.Add(J.Obj("Zone", b.X((hl + hr) / 2), 4.3f, Plane).Euler(0, 0, b.Mirror ? -135 : 45).Scale(1.6f, 1.0f, 1.2f)
+        var b = Room(n, mirror, top: 9.5f);
+        b.Span(-6, -1.5f, 6, 0);
+        b.Add(Kit.Hero(b.X(-5.2f), 0, checkDoor: false));
+        b.Add(J.Obj("Door", b.X(5.4f), 0, Plane));
+        // The hopper, top left, its floor a pin.
+        float hl = -3.4f, hr = hl + 2 * 0.55f + 0.3f;
+        b.Span(hl - 0.3f, 6.8f, hl, 9f).Span(hr, 6.8f, hr + 0.3f, 9f);
+        b.Pin("Pin2", PinKind.Right, hr + 1.0f, 6.65f, 5.3f);
+        var balls = J.Obj("Balls");
+        for (int i = 0; i < 2; i++) balls.Add(GoldBall("Ball" + i, b.X(hl + 0.3f + i * 0.56f), 7.15f, copy: true));
+        b.Add(J.Obj("BallTemplate").Add(balls));
+        b.Add(J.Obj("BallRoot"));
+        b.Add(GoldBall("CopyTemplate", 0, -20, copy: false).Inactive());
+        // The ramp is a pin, its ring clear of the balls' way left of the hopper, steep enough for
+        // balls that slide (they do not roll) to run down it to the gate.
+        const float slope = 40f, len = 5.3f;
+        b.Add(J.Obj("PinTrap", b.X(-4.1f), 6.8f, Plane).Euler(0, 0, b.Mirror ? 180 + slope : -slope).Prefab("prefabs/pins/pinLeft")
+            .Add(J.Obj("Stick", 0.3f + len / 2, 0, 0).Scale(len, PinThickness, PinThickness).With("MoveLeft", ("moveDis", N(8)))));
+        // The gate over the bottle.
+        float gx = 1.1f;
+        // Inside the bottle's mouth, so the copies cannot bounce out.
+        var holder = J.Obj("GateHolder", b.X(gx), 2.4f, Plane)
+            .With("TextLabel3D", ("text", "×5"), ("fontSize", N(0.8f)), ("color", "#ffffff"));
+        holder.Add(J.Obj("Gate", 0, 0, 0).Scale(2.0f, 0.3f, 1.2f).Mesh("roundedBox", "#37c86f", emission: 0.35f, transparent: true, smooth: 0.7f).Box(trigger: true)
+            .With("ItemsCopy", ("formulaMode", "Multiply"), ("numericalValue", 5), ("ball", "/CopyTemplate"), ("fatherBalls", "/BallRoot"),
+                ("m_createRange", Vec(1.4f, 0.2f, 0))));
+        b.Add(holder);
+        b.Add(Bottle(b.X(gx)));
+        // More than ItemsNum / dividend = 2 / 0.25 = 8 caught passes: only the gate's copies get there.
+        b.Add(Checker(b, hl + 0.7f, 7.2f, 0.25f));
+        b.Root.With("LevelInitialize", ("child", "BallTemplate/Balls"), ("father", "BallRoot"));
+        return new LevelSpec(n, "gate-over-bottle", b.Root, Moves(("Pin2", 0.3f)), puzzle: true);
+    }
+
+    /// <summary>The glass bottle of the collecting levels, standing on the floor at <paramref name="x"/>.</summary>
+    static JsonObject Bottle(float x)
+    {
+        var bottle = J.Obj("Bottle", x, 1.55f, Plane)
+            .With("CollectBottle", ("e_Type", "Bottle")).Box(trigger: true, sx: 2.2f, sy: 2.5f, cy: 0.1f);
+        bottle.Add(J.Obj("Percent", 0, 2.9f, -0.6f).With("TextLabel3D", ("text", "0%"), ("fontSize", N(0.8f)), ("color", "#ffffff")));
+        bottle.Add(J.Obj("Glass", 0, 0, 0.05f).Scale(1.326f, 1.5f, 0.78f).Mesh("cylinderY", "#9fd8ff66", emission: 0.1f, transparent: true, smooth: 0.95f));
+        bottle.Add(Glass("WallL", -1.3f, 0, 0.15f, 3f), Glass("WallR", 1.3f, 0, 0.15f, 3f), Glass("Bottom", 0, -1.45f, 2.6f, 0.2f));
+        return bottle;
+    }
+
+    /// <summary>The judge of a collecting level: counts the balls in the hopper at the start and
+    /// passes the level when more than that count / <paramref name="dividend"/> reach the bottle.</summary>
+    static JsonObject Checker(LevelBuilder b, float countX, float countY, float dividend) =>
+        J.Obj("Checker", 0, 0, Plane)
+            .With("CurvedBottleCheckMachine", ("e_Mode", "SemiAuto"), ("e_CheckType", "Sphere"), ("center", Vec(b.X(countX), countY, 0)),
+                ("radius", N(1.2f)), ("dividend", N(dividend)), ("isInit", true))
+            .Box(trigger: true, sx: 12, sy: 0.6f, cy: 0.3f)
+            .Add(J.Obj("maxHighPos", 0, 1.0f, 0));
+
+    /// <summary>Force zone: gold balls drop from a hopper into a zone that throws them up and over
+    /// into a bottle across the room, but a pin stands in the way of the throw. That pin first, then
+    /// the hopper; the hopper first throws the balls against the pin.</summary>
+    public static LevelSpec ThrowIntoBottle(int n, float push = 570, bool mirror = false)
+    {
+        var b = Room(n, mirror, top: 9.5f);
+        b.Span(-6, -1.5f, 6, 0);
+        b.Add(Kit.Hero(b.X(-5.2f), 0, checkDoor: false));
+        b.Add(J.Obj("Door", b.X(5.4f), 0, Plane));
+        float hl = -4.6f, hr = hl + 3 * 0.55f + 0.3f;
+        b.Span(hl - 0.3f, 6.0f, hl, 8.2f).Span(hr, 6.0f, hr + 0.3f, 8.2f);
+        b.Pin("Pin2", PinKind.Right, hr + 1.0f, 5.85f, 5.3f);
+        var balls = J.Obj("Balls");
+        for (int i = 0; i < 3; i++) balls.Add(GoldBall("Ball" + i, b.X(hl + 0.32f + i * 0.56f), 6.35f, copy: false));
+        b.Add(J.Obj("BallTemplate").Add(balls));
+        b.Add(J.Obj("BallRoot"));
+        // The zone leans up and to the right: it throws what falls in across the room.
+        b.Add(J.Obj("Zone", b.X((hl + hr) / 2), 3.6f, Plane).Euler(0, 0, b.Mirror ? 135 : 45).Scale(1.8f, 1.2f, 1.2f)
             .Mesh("box", "#7fe0ff", emission: 0.4f, transparent: true)
-            .Box(trigger: true).With("ItemSpeedUp", ("speed", N(420))));
-        return new LevelSpec(n, "throw-over-gate", b.Root, Moves(("Pin2", 0.3f), ("Pin1", 3.5f)), puzzle: true);
+            .Box(trigger: true).With("ItemSpeedUp", ("speed", N(push))));
+        const float bx = 3.2f;
+        b.Add(Bottle(b.X(bx)));
+        // A pin stands in the way of the throw: balls that hit it drop to the floor.
+        b.Pin("Pin1", PinKind.Up, 0.4f, 8.7f, 6.2f);
+        b.Add(Checker(b, (hl + hr) / 2, 6.4f, 2f));
+        b.Root.With("LevelInitialize", ("child", "BallTemplate/Balls"), ("father", "BallRoot"));
+        return new LevelSpec(n, "throw-into-bottle", b.Root, Moves(("Pin1", 0.3f), ("Pin2", 1.2f)), puzzle: true);
     }
 
     /// <summary>The levels of the level tools, outside the level order until they are placed in it.</summary>
@@ -230,7 +288,7 @@ public static partial class Archetypes
         yield return SensorCannon(595, lookBehind: true);
         yield return TurretOverBeast(596);
         yield return SpinnerOverPit(597);
-        yield return GateOverPit(598);
-        yield return ThrowOverGate(599);
+        yield return GateOverBottle(598);
+        yield return ThrowIntoBottle(599);
     }
 }
