@@ -18,18 +18,10 @@ public static class ContentFolder
         return Path.Combine(AppContext.BaseDirectory, "content");
     }
 
-    /// <summary>Every level file of the folder: 1 … 410 in the level order, then the files above
-    /// 410 (levels not placed in the order yet), by number.</summary>
-    public static IReadOnlyList<int> AllLevels(string contentRoot)
-    {
-        var extra = Directory.Exists(Path.Combine(contentRoot, "levels"))
-            ? Directory.EnumerateFiles(Path.Combine(contentRoot, "levels"), "Lv*.json")
-                .Select(f => Path.GetFileNameWithoutExtension(f)[2..])
-                .Select(s => int.TryParse(s, out var n) ? n : 0)
-                .Where(n => n > LevelCount)
-            : Enumerable.Empty<int>();
-        return Enumerable.Range(1, LevelCount).Concat(extra.Order()).ToList();
-    }
+    /// <summary>The levels to play: 1 … 410 in the level order (a missing one is an error of its
+    /// own), then the level files above 410 (levels not placed in the order yet).</summary>
+    public static IReadOnlyList<int> AllLevels(string contentRoot) =>
+        Enumerable.Range(1, LevelCount).Concat(ExistingLevels(contentRoot).Where(n => n > LevelCount)).ToList();
 
     public static string LevelName(int number) => "Lv" + number.ToString("000");
 

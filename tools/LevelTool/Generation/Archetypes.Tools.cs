@@ -193,18 +193,20 @@ public static partial class Archetypes
     /// <summary>Gate over the bottle: two gold balls roll down a ramp through a ×5 gate into a
     /// bottle that wants more than eight. Pull the hopper's pin; the ramp's pin first opens a hole
     /// the balls fall through.</summary>
-    public static LevelSpec GateOverBottle(int n, bool mirror = false)
+    public static LevelSpec GateOverBottle(int n, int cols = 2, int rows = 1, int times = 5, float dividend = 0.25f, float bottle = 2.6f, bool mirror = false)
     {
         var b = Room(n, mirror, top: 9.5f);
         b.Span(-6, -1.5f, 6, 0);
         b.Add(Kit.Hero(b.X(-5.2f), 0, checkDoor: false));
         b.Add(J.Obj("Door", b.X(5.4f), 0, Plane));
         // The hopper, top left, its floor a pin.
-        float hl = -3.4f, hr = hl + 2 * 0.55f + 0.3f;
+        float hl = -3.4f, hr = hl + cols * 0.56f + 0.3f;
         b.Span(hl - 0.3f, 6.8f, hl, 9f).Span(hr, 6.8f, hr + 0.3f, 9f);
         b.Pin("Pin2", PinKind.Right, hr + 1.0f, 6.65f, 5.3f);
         var balls = J.Obj("Balls");
-        for (int i = 0; i < 2; i++) balls.Add(GoldBall("Ball" + i, b.X(hl + 0.3f + i * 0.56f), 7.15f, copy: true));
+        for (int r = 0; r < rows; r++)
+            for (int i = 0; i < cols; i++)
+                balls.Add(GoldBall("Ball" + (r * cols + i), b.X(hl + 0.3f + i * 0.56f + (r % 2) * 0.1f), 7.15f + r * 0.54f, copy: true));
         b.Add(J.Obj("BallTemplate").Add(balls));
         b.Add(J.Obj("BallRoot"));
         b.Add(GoldBall("CopyTemplate", 0, -20, copy: false).Inactive());
@@ -217,26 +219,26 @@ public static partial class Archetypes
         float gx = 1.1f;
         // Inside the bottle's mouth, so the copies cannot bounce out.
         var holder = J.Obj("GateHolder", b.X(gx), 2.4f, Plane)
-            .With("TextLabel3D", ("text", "×5"), ("fontSize", N(0.8f)), ("color", "#ffffff"));
+            .With("TextLabel3D", ("text", "×" + times), ("fontSize", N(0.8f)), ("color", "#ffffff"));
         holder.Add(J.Obj("Gate", 0, 0, 0).Scale(2.0f, 0.3f, 1.2f).Mesh("roundedBox", "#37c86f", emission: 0.35f, transparent: true, smooth: 0.7f).Box(trigger: true)
-            .With("ItemsCopy", ("formulaMode", "Multiply"), ("numericalValue", 5), ("ball", "/CopyTemplate"), ("fatherBalls", "/BallRoot"),
+            .With("ItemsCopy", ("formulaMode", "Multiply"), ("numericalValue", times), ("ball", "/CopyTemplate"), ("fatherBalls", "/BallRoot"),
                 ("m_createRange", Vec(1.4f, 0.2f, 0))));
         b.Add(holder);
-        b.Add(Bottle(b.X(gx)));
-        // More than ItemsNum / dividend = 2 / 0.25 = 8 caught passes: only the gate's copies get there.
-        b.Add(Checker(b, hl + 0.7f, 7.2f, 0.25f));
+        b.Add(Bottle(b.X(gx + (bottle - 2.6f) / 2), bottle));
+        // More than ItemsNum / dividend caught passes (2 / 0.25 = 8): only the gate's copies get there.
+        b.Add(Checker(b, (hl + hr) / 2, 7.4f, dividend));
         b.Root.With("LevelInitialize", ("child", "BallTemplate/Balls"), ("father", "BallRoot"));
         return new LevelSpec(n, "gate-over-bottle", b.Root, Moves(("Pin2", 0.3f)), puzzle: true);
     }
 
     /// <summary>The glass bottle of the collecting levels, standing on the floor at <paramref name="x"/>.</summary>
-    static JsonObject Bottle(float x)
+    static JsonObject Bottle(float x, float width = 2.6f)
     {
         var bottle = J.Obj("Bottle", x, 1.55f, Plane)
-            .With("CollectBottle", ("e_Type", "Bottle")).Box(trigger: true, sx: 2.2f, sy: 2.5f, cy: 0.1f);
+            .With("CollectBottle", ("e_Type", "Bottle")).Box(trigger: true, sx: width - 0.4f, sy: 2.5f, cy: 0.1f);
         bottle.Add(J.Obj("Percent", 0, 2.9f, -0.6f).With("TextLabel3D", ("text", "0%"), ("fontSize", N(0.8f)), ("color", "#ffffff")));
-        bottle.Add(J.Obj("Glass", 0, 0, 0.05f).Scale(1.326f, 1.5f, 0.78f).Mesh("cylinderY", "#9fd8ff66", emission: 0.1f, transparent: true, smooth: 0.95f));
-        bottle.Add(Glass("WallL", -1.3f, 0, 0.15f, 3f), Glass("WallR", 1.3f, 0, 0.15f, 3f), Glass("Bottom", 0, -1.45f, 2.6f, 0.2f));
+        bottle.Add(J.Obj("Glass", 0, 0, 0.05f).Scale(width * 0.51f, 1.5f, 0.78f).Mesh("cylinderY", "#9fd8ff66", emission: 0.1f, transparent: true, smooth: 0.95f));
+        bottle.Add(Glass("WallL", -width / 2, 0, 0.15f, 3f), Glass("WallR", width / 2, 0, 0.15f, 3f), Glass("Bottom", 0, -1.45f, width, 0.2f));
         return bottle;
     }
 
@@ -290,5 +292,6 @@ public static partial class Archetypes
         yield return SpinnerOverPit(597);
         yield return GateOverBottle(598);
         yield return ThrowIntoBottle(599);
+        yield return GateOverBottle(600, cols: 5, rows: 2, times: 10, dividend: 0.5f, bottle: 5f);
     }
 }
