@@ -28,6 +28,14 @@ public class ItemsListener : Behaviour
         check.iteamListen.Add(CheckSelf);
     }
 
+    /// <summary>A ball taken away by a gate leaves the checker's lists with it.</summary>
+    protected override void OnDestroy()
+    {
+        if (isDo || check == null) return;
+        if (m_rig != null) check.iteamsRig.Remove(m_rig);
+        check.iteamListen.Remove(CheckSelf);
+    }
+
     /// <summary>Signs the ball off with the checker once it has settled. A ball taken out of play
     /// (hidden or destroyed) counts as settled, so it cannot hold the outcome back for good.</summary>
     public void CheckSelf()

@@ -9,7 +9,7 @@ public sealed class VerifiedLevels
     public VerifiedLevels()
     {
         WorkerPool.ToolPath = ContentPaths.LevelTool;
-        Report = VerifyCommand.Verify(ContentPaths.Content, Enumerable.Range(1, ContentFolder.LevelCount).ToList(),
+        Report = VerifyCommand.Verify(ContentPaths.Content, ContentFolder.AllLevels(ContentPaths.Content).ToList(),
             WorkerPool.DefaultWorkers, lossCheck: true, output: null);
     }
 
@@ -25,7 +25,7 @@ public class LevelPlayTests : IClassFixture<VerifiedLevels>
 
     public LevelPlayTests(VerifiedLevels levels) => _levels = levels;
 
-    public static IEnumerable<object[]> AllLevels() => Enumerable.Range(1, ContentFolder.LevelCount).Select(n => new object[] { n });
+    public static IEnumerable<object[]> AllLevels() => ContentFolder.AllLevels(ContentPaths.Content).Select(n => new object[] { n });
 
     [Theory]
     [MemberData(nameof(AllLevels))]
@@ -52,7 +52,7 @@ public class SkinnedHeroTests
     public void RecordedSolutions_WinWithASkinOn()
     {
         WorkerPool.ToolPath = ContentPaths.LevelTool;
-        var report = VerifyCommand.Verify(ContentPaths.Content, Enumerable.Range(1, ContentFolder.LevelCount).ToList(),
+        var report = VerifyCommand.Verify(ContentPaths.Content, ContentFolder.AllLevels(ContentPaths.Content).ToList(),
             WorkerPool.DefaultWorkers, lossCheck: false, output: null, skin: 5);
         var failed = report.Failures.Select(a => $"Lv{(int)a["level"]!:000}: {a["outcome"]} {a["detail"]}").ToList();
         Assert.True(failed.Count == 0, string.Join("\n", failed));

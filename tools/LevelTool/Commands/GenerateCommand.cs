@@ -24,6 +24,12 @@ public static class GenerateCommand
             File.WriteAllText(ContentFolder.LevelFile(content, n), level.ToFile().ToJsonString(LevelJson.WriteOptions) + "\n");
             written++;
         }
+        foreach (var level in Archetypes.ToolLevels())
+        {
+            if (args.Words.Count > 0 && !levels.Contains(level.Number)) continue;
+            File.WriteAllText(ContentFolder.LevelFile(content, level.Number), level.ToFile().ToJsonString(LevelJson.WriteOptions) + "\n");
+            written++;
+        }
         Console.WriteLine($"wrote {written} level file(s) and {Prefabs.All().Count()} prefab(s) under {content}");
         return Program.Ok;
     }

@@ -11,7 +11,7 @@ public static class VerifyCommand
     public static int Run(ToolArgs args)
     {
         var content = args.ContentRoot;
-        var levels = args.Words.Count > 0 ? ContentFolder.ParseLevels(args.Words).ToList() : Enumerable.Range(1, ContentFolder.LevelCount).ToList();
+        var levels = args.Words.Count > 0 ? ContentFolder.ParseLevels(args.Words).ToList() : ContentFolder.AllLevels(args.ContentRoot).ToList();
         var report = Verify(content, levels, args.GetInt("jobs", WorkerPool.DefaultWorkers), !args.Has("no-loss-check"), Console.Out, args.GetInt("skin", 0));
         return report.Failures.Count == 0 ? Program.Ok : Program.Failed;
     }

@@ -18,6 +18,11 @@ public static class ContentFolder
         return Path.Combine(AppContext.BaseDirectory, "content");
     }
 
+    /// <summary>The levels to play: 1 … 410 in the level order (a missing one is an error of its
+    /// own), then the level files above 410 (levels not placed in the order yet).</summary>
+    public static IReadOnlyList<int> AllLevels(string contentRoot) =>
+        Enumerable.Range(1, LevelCount).Concat(ExistingLevels(contentRoot).Where(n => n > LevelCount)).ToList();
+
     public static string LevelName(int number) => "Lv" + number.ToString("000");
 
     public static string LevelAsset(int number) => "levels/" + LevelName(number);

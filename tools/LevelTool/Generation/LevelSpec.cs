@@ -83,10 +83,11 @@ public sealed class LevelBuilder
     public LevelBuilder Backing(float left, float bottom, float right, float top) =>
         Add(Kit.Backing("Back" + ++_blocks, X((left + right) / 2), (bottom + top) / 2, right - left, top - bottom, Theme));
 
-    public LevelBuilder Pin(string name, Kit.PinKind kind, float headX, float y, float length, float pull = 0)
+    /// <summary>A pin whose head joint is at (headX, y); <paramref name="finishDo"/> runs when its pull ends.</summary>
+    public LevelBuilder Pin(string name, Kit.PinKind kind, float headX, float y, float length, float pull = 0, params JsonObject[] finishDo)
     {
         if (Mirror) kind = kind switch { Kit.PinKind.Left => Kit.PinKind.Right, Kit.PinKind.Right => Kit.PinKind.Left, _ => kind };
-        return Add(Kit.Pin(name, kind, X(headX), y, length, pull));
+        return Add(Kit.Pin(name, kind, X(headX), y, length, pull, finishDo));
     }
 
     public LevelBuilder Hero(float x, float floorY) => Add(Kit.Hero(X(x), floorY));
