@@ -88,9 +88,9 @@ public partial class AdDemoIOS
 
     void Grant(RewardOffer offer)
     {
-        Granting?.Invoke(offer);
         try
         {
+            Granting?.Invoke(offer);
             offer.Grant();
         }
         catch (Exception e)
