@@ -22,7 +22,8 @@ sealed class AdScene : IDisposable
     public static readonly string[] AdEventNames =
         ["int_opportunity", "int_ad_show", "reward_btn_click", "reward_ad_show", "reward_ad_complete", "reward_opportunity", "reward_btn_show"];
 
-    public AdScene(int level = 1, SdkSimSettings? settings = null, Action? beforeBoot = null)
+    /// <summary>Boots at <paramref name="level"/>; with <paramref name="settle"/> waits until the SDK has started and loaded.</summary>
+    public AdScene(int level = 1, SdkSimSettings? settings = null, Action? beforeBoot = null, bool settle = true)
     {
         JavaRegistry.Clear();
         OrvomediaSDKMorrowPluginClient.ResetForTests();
@@ -31,7 +32,7 @@ sealed class AdScene : IDisposable
         MainThreadId = Environment.CurrentManagedThreadId;
         Sdk = SimulatedAdSdk.Install(settings ?? Fast, () => Overlay);
         Game = new GameScene(level, beforeBoot: beforeBoot);
-        Settle();
+        if (settle) Settle();
         Ads.Granting += o => Granted.Add((o.GrantName, Environment.CurrentManagedThreadId == MainThreadId));
     }
 
