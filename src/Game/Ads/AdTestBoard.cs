@@ -1,9 +1,8 @@
 using System.Globalization;
 using Pinworks.Engine;
-using Pinworks.Game.Ads;
 using Pinworks.Game.Core;
 
-namespace Pinworks.App;
+namespace Pinworks.Game.Ads;
 
 /// <summary>The ad test scene's board (content/scenes/adtest): shows what the ad controller on the
 /// camera is doing — whether a video is ready, the grants it called, the level and the pacing
