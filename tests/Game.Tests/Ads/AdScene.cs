@@ -23,7 +23,7 @@ sealed class AdScene : IDisposable
         ["int_opportunity", "int_ad_show", "reward_btn_click", "reward_ad_show", "reward_ad_complete", "reward_opportunity", "reward_btn_show"];
 
     /// <summary>Boots at <paramref name="level"/>; with <paramref name="settle"/> waits until the SDK has started and loaded.</summary>
-    public AdScene(int level = 1, SdkSimSettings? settings = null, Action? beforeBoot = null, bool settle = true)
+    public AdScene(int level = 1, SdkSimSettings? settings = null, Action? beforeBoot = null, bool settle = true, string scene = "scenes/game")
     {
         JavaRegistry.Clear();
         OrvomediaSDKMorrowPluginClient.ResetForTests();
@@ -31,7 +31,9 @@ sealed class AdScene : IDisposable
         ThreadUtil.instance = null;
         MainThreadId = Environment.CurrentManagedThreadId;
         Sdk = SimulatedAdSdk.Install(settings ?? Fast, () => Overlay);
-        Game = new GameScene(level, beforeBoot: beforeBoot);
+        Game = new GameScene(level, beforeBoot: beforeBoot, boot: false);
+        Host.RegisterScene(0, scene);
+        Game.Boot();
         if (settle) Settle();
         Ads.Granting += o => Granted.Add((o.GrantName, Environment.CurrentManagedThreadId == MainThreadId));
     }

@@ -122,6 +122,7 @@ public sealed class AdUnitTests
         { "no fill", SimulatedAdSdk.NoFill(AdScene.Fast with { LoadError = new SimError(2005, "scripted") }), "load reward video faild! " },
         { "load error", AdScene.Fast with { LoadError = new SimError(2005, "server said no") }, "load reward video faild! " },
         { "slow load", AdScene.Fast with { LoadDelaySeconds = 2 }, "load reward start" },
+        { "SDK start-up failed", AdScene.Fast with { InitError = new SimError(1001, "service down") }, "init failed (1001)" },
     };
 
     [Theory]
@@ -149,6 +150,27 @@ public sealed class AdUnitTests
         Assert.Empty(s.Granted);
         Assert.Equal(StateList.Start, GameState.CurrentState);
         Assert.Equal(1, log.Messages.Count(m => m.EndsWith(line, StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void AfterASceneReload_theNewControllerServesTheVideos_andTheOldOneGrantsNothing()
+    {
+        using var s = new AdScene();
+        var old = s.Ads;
+        GameManager.Instance.reloadScene();
+        s.Settle(5);
+        var fresh = s.Ads;
+        Assert.NotSame(old, fresh);
+        Assert.True(fresh.IsRewardLoaded && fresh.isRewardAvailable);
+
+        var granted = new List<string>();
+        fresh.Granting += o => granted.Add(o.GrantName);
+        GameManager.Instance.rewardVideoType = 7;
+        fresh.ShowRewardVideo();
+        s.Settle(4);
+        Assert.Equal(["MainPanel.hintBtnCallback"], granted);
+        Assert.Empty(s.Granted);  // the first controller's
+        Assert.Single(s.AdEvents, e => e.Name == "reward_ad_complete");
     }
 
     [Fact]
