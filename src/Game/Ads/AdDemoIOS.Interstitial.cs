@@ -102,8 +102,9 @@ public partial class AdDemoIOS
     {
         if (!this) return;
         Log.Info("******插页激励视频播放成功");
-        var passPanel = UIManager.Instance.passPanel;
-        if (passPanel != null && passPanel.ActiveSelf)
+        // A scene without the panel manager (the ad test scene) has no pass panel to pay over.
+        var ui = FindObjectOfType<UIManager>(includeInactive: true);
+        if (ui != null && ui.passPanel != null && ui.passPanel.ActiveSelf)
         {
             Log.Info("——————结算奖励200金币");
             PassPanel.Instance.tripleBtnRewIntCallBack();

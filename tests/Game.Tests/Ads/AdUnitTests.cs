@@ -117,6 +117,18 @@ public sealed class AdUnitTests
         Assert.Empty(s.Granted);
     }
 
+    [Fact]
+    public void ARewardedInterstitialOverThePassPanel_isPaidByThePanelsGrant_notAsCoins()
+    {
+        using var log = Log.Captured();
+        using var s = new AdScene();
+        Pinworks.Game.UI.UIManager.Instance.showPassPanel(true);
+        s.RaiseFromSdkThread("rewardedInterstitial", "onRewardedInterstitialRewarded", "1");
+        s.Settle(2);
+        Assert.Single(log.Messages, m => m.EndsWith("——————结算奖励200金币", StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Messages, m => m.Contains("皮肤奖励"));
+    }
+
     public static TheoryData<string, SdkSimSettings, string> Failures => new()
     {
         { "no fill", SimulatedAdSdk.NoFill(AdScene.Fast with { LoadError = new SimError(2005, "scripted") }), "load reward video faild! " },
