@@ -121,7 +121,7 @@ public partial class AdDemoIOS : Behaviour
         if (!isRegistUMPCallback)
         {
             isRegistUMPCallback = true;
-            OrvoUMPTool.GetInstance().OnUMPConfigurateCompletion += () => Log.Info("Get UMPConfigurateCompletion");
+            OrvoUMPTool.GetInstance().OnUMPConfigurateCompletion += OnUMPConfigurateCompletion;
         }
 
         if (!DeviceInfo.IsEditor)
@@ -131,6 +131,14 @@ public partial class AdDemoIOS : Behaviour
         }
 
         InitGameAnalytics();
+    }
+
+    static void OnUMPConfigurateCompletion() => Log.Info("Get UMPConfigurateCompletion");
+
+    protected override void OnDestroy()
+    {
+        // The consent tool lives for the process: the next scene's controller registers its own.
+        if (isRegistUMPCallback) OrvoUMPTool.GetInstance().OnUMPConfigurateCompletion -= OnUMPConfigurateCompletion;
     }
 
     /// <summary>The SDK is up: the three units start, and the banner too when an interstitial was
