@@ -178,7 +178,8 @@ public static class TrapLevels
 
     static JsonObject Tagged(this JsonObject o, string tag) { o["tag"] = tag; return o; }
 
-    /// <summary>Writes the trap prefabs and levels under <paramref name="contentRoot"/>.</summary>
+    /// <summary>Writes the trap prefabs and levels under <paramref name="contentRoot"/>, and the trap
+    /// test stages beside it in the repository (tests/Game.Tests/Traps/Fixtures).</summary>
     public static int Write(string contentRoot)
     {
         foreach (var (path, tree) in TrapPrefabs.All())
@@ -193,6 +194,8 @@ public static class TrapLevels
             File.WriteAllText(ContentFolder.LevelFile(contentRoot, level.Number), level.ToFile().ToJsonString(LevelJson.WriteOptions) + "\n");
             written++;
         }
+        var tests = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(contentRoot).TrimEnd(Path.DirectorySeparatorChar))!, "tests", "Game.Tests", "Traps", "Fixtures");
+        if (Directory.Exists(Path.GetDirectoryName(Path.GetDirectoryName(tests))!)) TrapFixtures.Write(tests);
         return written;
     }
 }
