@@ -61,7 +61,7 @@ public static class TrapLevels
         b.Span(-6, -1.5f, 6, 0);
         HeroAndGate(b).Goal(Goal.Door, DoorX, 0);
         const float length = 5.3f, bottom = 1.75f, x = 0.9f;
-        var pin = Kit.Pin("Pin2", PinKind.Up, x, bottom + 0.3f + length, length, pull: 9f);
+        var pin = Kit.Pin("Pin2", PinKind.Up, x, bottom + 0.3f + length, length, pull: 14f);
         var stick = pin["children"]!.AsArray().OfType<JsonObject>().First(c => (string?)c["name"] == "Stick");
         // The stick is scaled (length, thickness, thickness) and turned with the pin: the hanger
         // undoes the scale, and its own +X points down along the shaft.
