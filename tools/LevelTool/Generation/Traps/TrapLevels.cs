@@ -23,7 +23,7 @@ public static class TrapLevels
         yield return WhichPin(568, "tire", Trap("Tire", "tire", 0), overHero: false, restY: 0.55f);
         yield return BeastPit(569, "wooden-box", J.Obj("WoodenBox", 0.9f, 0, Plane, "WEAPON", "ALIVE").Prefab("prefabs/traps/woodenBox"), restY: 0.5f);
         yield return BeastPit(570, "block", J.Obj("Block", 0.9f, 0, Plane, null, "ALIVE").Prefab("prefabs/traps/block"), restY: 0f);
-        yield return Lift(571, "roller-mill", Trap("RollerMill", "rollerMill", 0.72f), 0.72f);
+        yield return Lift(571, "roller-mill", Trap("RollerMill", "rollerMill", 0.72f).With("RollerMillManager", ("isMoveStart", true)), 0.72f, rod: false);
         yield return PitBridge(572, "chomper", J.Obj("Chomper", 0.9f, -1.6f, Plane, "WEAPON", "ALIVE").Prefab("prefabs/traps/chomper"), depth: 1.6f);
         yield return Lift(573, "clamp", Trap("Clamp", "clamp", 0.02f), 0.02f);
         yield return WhichPin(574, "cage", Trap("Cage", "cage", 0), overHero: true, restY: 0f);

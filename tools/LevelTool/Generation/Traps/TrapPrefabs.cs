@@ -161,7 +161,7 @@ public static class TrapPrefabs
                  Part("Crack", "box", "#5d5f69", 0.2f, 0.55f, -0.61f, 0.5f, 0.05f, 0.02f).Euler(0, 0, 25));
 
     /// <summary>A roller mill, centred on its axle; the colliders are fitted by the mill itself (in
-    /// its own units, so the prefab's scale sizes it: 0.45 makes it 1.3 across).</summary>
+    /// its own units, so the prefab's scale sizes it: 0.45 makes it 1.3 across, 0.3 in depth 1.6 long).</summary>
     static JsonObject RollerMill()
     {
         var roller = J.Obj("ZL").Add(Part("Drum", "cylinderZ", "#7b2f2a", 0, 0, 0, 2.6f, 2.6f, 1.6f, 0.3f));
@@ -170,7 +170,8 @@ public static class TrapPrefabs
             var a = i * MathF.PI / 4;
             roller.Add(Part("Tooth" + i, "box", Steel, 1.35f * MathF.Cos(a), 1.35f * MathF.Sin(a), 0, 0.4f, 0.4f, 3.0f, 0.8f).Euler(0, 0, i * 45 + 45));
         }
-        return J.Obj("RollerMill", tag: "WEAPON", layer: "ALIVE").Scale(0.45f)
+        // Flatter in depth than across, so its long capsule stays clear of the backing plate.
+        return J.Obj("RollerMill", tag: "WEAPON", layer: "ALIVE").Scale(0.45f, 0.45f, 0.3f)
             .With("RollerMillManager", ("isOpen", true), ("isRotate", true))
             .With("Rigidbody", ("isKinematic", true), ("useGravity", false))
             .With("CapsuleCollider", ("direction", 2)).Box(trigger: true)
