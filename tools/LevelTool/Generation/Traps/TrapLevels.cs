@@ -28,6 +28,7 @@ public static class TrapLevels
         yield return Lift(573, "clamp", Trap("Clamp", "clamp", 0.02f), 0.02f);
         yield return WhichPin(574, "cage", Trap("Cage", "cage", 0), overHero: true, restY: 0f);
         yield return GlassPane(575);
+        yield return BallOnBeast(576);
     }
 
     static JsonObject Trap(string name, string prefab, float y) => J.Obj(name, 0, y, Plane).Prefab("prefabs/traps/" + prefab);
@@ -171,6 +172,24 @@ public static class TrapLevels
         b.Add(balls);
         return Spec(b, "glass-pane", Moves(("Pin2", 0.3f), ("Pin1", 4f)),
             "Pour the stones on the glass pane until it breaks, then open the gate.");
+    }
+
+    /// <summary>Ball on the beast: an iron ball on a ledge over a beast in the path; dropped, it kills
+    /// the beast and rolls on into the drain past the door. Then the gate; the gate first walks the
+    /// hero into the beast.</summary>
+    static LevelSpec BallOnBeast(int n)
+    {
+        var b = Room(n);
+        b.Span(-6, -1.5f, 4.95f, 0).Span(4.95f, -2.6f, 6.5f, -1.9f).Span(6f, -1.9f, 6.5f, -1f);
+        b.Backing(4.95f, -2f, 6f, -1f);
+        HeroAndGate(b).Goal(Goal.Door, 4.1f, 0);
+        b.Add(Beast(0.6f, 0));
+        const float ledgeY = 4.45f;
+        b.Span(0.35f, ledgeY + 0.2f, 0.6f, ledgeY + 1.6f);
+        b.Pin("Pin2", PinKind.Right, 6.6f, ledgeY, 5.6f);
+        b.Add(J.Obj("IronBall", 1.15f, ledgeY + PinThickness / 2 + 0.52f, Plane, "WEAPON", "ALIVE").Prefab("prefabs/traps/ironBall"));
+        return Spec(b, "beast-drop/iron-ball", Moves(("Pin2", 0.3f), ("Pin1", 4.2f)),
+            "Drop the iron ball on the beast; it rolls on into the drain. Then open the gate.");
     }
 
     static JsonObject Beast(float x, float y) =>
