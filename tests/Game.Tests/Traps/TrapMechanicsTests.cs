@@ -173,6 +173,34 @@ public class TrapMechanicsTests
         Assert.Equal(StateList.Over, GameState.CurrentState);
     }
 
+    /// <summary>What the block's trigger does with a hero standing on the floor (Y 0), by the height
+    /// of the block's base: lower than the base by more than 0.1 is crushed, anything else is
+    /// turned about.</summary>
+    [Theory]
+    [InlineData(0.3f, true)]    // 0.3 below the base
+    [InlineData(0.11f, true)]   // just past the margin
+    [InlineData(0.05f, false)]  // within the margin: beside it
+    [InlineData(-0.3f, false)]  // above the base
+    public void Block_TriggerCrushesOnlyWhatIsBelowIt(float baseY, bool crushed)
+    {
+        using var stage = new TrapStage("block");
+        var block = stage.Get("Block");
+        block.GetComponent<Rigidbody>()!.isKinematic = true;
+        block.Transform.Position = new Vector3(0, baseY, -1.45f);
+        // Only the crush zone, tall enough to reach the hero wherever the block is.
+        block.GetComponents<BoxCollider>().Single(c => !c.isTrigger).enabled = false;
+        var zone = block.GetComponents<BoxCollider>().Single(c => c.isTrigger);
+        zone.size = new Vector3(1.4f, 3f, 1f);
+        zone.center = Vector3.Zero;
+        stage.Host.Step();
+        var hero = stage.Spawn(Victim.Hero, new Vector3(0, 0f, -1.45f));
+        hero.GetComponent<Rigidbody>()!.useGravity = false;
+        stage.Run(0.2f);
+
+        Assert.Equal(crushed, TrapStage.IsDead(hero));
+        Assert.Equal(crushed ? 90 : -90, Signed(hero.Transform.LocalEulerAngles.Y), 1);
+    }
+
     [Fact]
     public void Block_LandingOnTheLand_PlaysItsClip()
     {
