@@ -29,6 +29,8 @@ public static class TrapLevels
         yield return WhichPin(574, "cage", Trap("Cage", "cage", 0), overHero: true, restY: 0f);
         yield return GlassPane(575);
         yield return BallOnBeast(576);
+        yield return LiftAndPit(577, "saw-spike", Trap("Saw", "saw", 0.75f), 0.75f, J.Obj("Spike", 0, 0, Plane, "WEAPON", "ALIVE").Prefab("prefabs/traps/spike"), depth: 1.2f);
+        yield return LiftAndPit(578, "clamp-chomper", Trap("Clamp", "clamp", 0.02f), 0.02f, J.Obj("Chomper", 0, 0, Plane, "WEAPON", "ALIVE").Prefab("prefabs/traps/chomper"), depth: 1.6f);
     }
 
     static JsonObject Trap(string name, string prefab, float y) => J.Obj(name, 0, y, Plane).Prefab("prefabs/traps/" + prefab);
@@ -61,8 +63,17 @@ public static class TrapLevels
         var b = Room(n);
         b.Span(-6, -1.5f, 6, 0);
         HeroAndGate(b).Goal(Goal.Door, DoorX, 0);
-        const float length = 5.3f, bottom = 1.75f, x = 0.9f;
-        var pin = Kit.Pin("Pin2", PinKind.Up, x, bottom + 0.3f + length, length, pull: 14f);
+        b.Add(LiftPin("Pin2", 0.9f, trap, trapY, rod));
+        return Spec(b, "lift/" + kind, Moves(("Pin2", 0.3f), ("Pin1", 1.5f)),
+            $"The {kind} hangs in the path on a pin: lift it away, then open the gate.");
+    }
+
+    /// <summary>An up pin at <paramref name="x"/> whose shaft ends just above the hero's line of
+    /// sight, with the trap hung from its end (its origin at <paramref name="trapY"/>).</summary>
+    static JsonObject LiftPin(string name, float x, JsonObject trap, float trapY, bool rod)
+    {
+        const float length = 5.3f, bottom = 1.75f;
+        var pin = Kit.Pin(name, PinKind.Up, x, bottom + 0.3f + length, length, pull: 14f);
         var stick = pin["children"]!.AsArray().OfType<JsonObject>().First(c => (string?)c["name"] == "Stick");
         // The stick is scaled (length, thickness, thickness) and turned with the pin: the hanger
         // undoes the scale, and its own +X points down along the shaft.
@@ -73,9 +84,23 @@ public static class TrapLevels
         if (rod && drop > 0.3f)
             hanger.Add(J.Obj("Rod", drop / 2, 0, 0.05f).Euler(0, 0, 90).Scale(0.05f, drop / 2, 0.05f).Mesh("cylinder", "#4a505c", smooth: 0.6f));
         stick.Add(hanger);
-        b.Add(pin);
-        return Spec(b, "lift/" + kind, Moves(("Pin2", 0.3f), ("Pin1", 1.5f)),
-            $"The {kind} hangs in the path on a pin: lift it away, then open the gate.");
+        return pin;
+    }
+
+    /// <summary>Lift and pit: a trap hangs in the path before a pit the hero crosses on a pin, with
+    /// a second trap at the pit's bottom. Lift the first, leave the bridge, open the gate.</summary>
+    static LevelSpec LiftAndPit(int n, string kind, JsonObject hung, float hungY, JsonObject pitTrap, float depth)
+    {
+        var b = Room(n, bottom: -2.4f);
+        const float left = 0.6f, right = 2.2f;
+        b.Span(-6, -2.9f, left, 0).Span(right, -2.9f, 6, 0).Span(left, -2.9f, right, -depth);
+        HeroAndGate(b).Goal(Goal.Door, DoorX, 0);
+        b.Add(LiftPin("Pin2", -0.9f, hung, hungY, rod: true));
+        pitTrap["pos"] = J.V((left + right) / 2, -depth, Plane);
+        b.Add(pitTrap);
+        b.Pin("Pin3", PinKind.Right, 6.6f, -PinThickness / 2, 6.6f - left + 0.2f);
+        return Spec(b, "lift-and-pit/" + kind, Moves(("Pin2", 0.3f), ("Pin1", 1.5f)),
+            $"Lift the hanging trap away and leave the bridge over the {kind} alone; then open the gate.");
     }
 
     /// <summary>Pit and bridge: a pin bridges a pit with the trap at its bottom. Only the gate is to
