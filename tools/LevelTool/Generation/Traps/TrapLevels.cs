@@ -4,7 +4,7 @@ using static Pinworks.LevelTool.Generation.Kit;
 namespace Pinworks.LevelTool.Generation.Traps;
 
 /// <summary>The trap levels (561 …): one or more per blade, crusher and trap, each a small puzzle
-/// built on one of four shapes. Coordinates are level space (frame X −6 … 6, ground floor top at
+/// built on one of a few shapes. Coordinates are level space (frame X −6 … 6, ground floor top at
 /// Y 0); the hero waits behind a gate (Pin1) at the left, the door is at the right.</summary>
 public static class TrapLevels
 {
