@@ -8,19 +8,21 @@ namespace Pinworks.Bench;
 /// five levels with the most bodies: each level is played with its recorded solution and every
 /// frame from the start of play to the outcome is timed. Prints the median, the 95th percentile and
 /// the worst frame per level against the 2 ms aim (an eighth of a 60 Hz frame).
-/// Usage: levels [count] (the number of levels to time, 5 by default).</summary>
+/// Usage: levels [count] (the number of levels to time, 5 by default), or levels FIRST-LAST … (those
+/// levels, the busiest first).</summary>
 public sealed class LevelFrameBench : IBenchmark
 {
     public string Name => "levels";
 
     public void Run(string[] args)
     {
-        int count = args.Length > 0 && int.TryParse(args[0], out var c) ? c : 5;
+        bool chosen = args.Length > 0 && (args.Length > 1 || args[0].Contains('-'));
+        int count = chosen ? int.MaxValue : args.Length > 0 && int.TryParse(args[0], out var c) ? c : 5;
         var content = ContentFolder.FindRepositoryContent();
         AssetTypes.RegisterAssembly(Pinworks.Game.GameAssembly.Assembly);
         Log.MinimumLevel = Log.Level.Error;
         Resources.ContentRoot = content;
-        var busiest = ContentFolder.ExistingLevels(content)
+        var busiest = (chosen ? ContentFolder.ParseLevels(args) : ContentFolder.ExistingLevels(content))
             .Select(n => (Level: n, Bodies: Bodies(n)))
             .OrderByDescending(l => l.Bodies).ThenBy(l => l.Level).Take(count).ToList();
         Console.WriteLine($"content: {content}; levels with the most bodies (rigid bodies + colliders): {string.Join(", ", busiest.Select(b => $"Lv{b.Level:000} ({b.Bodies})"))}");

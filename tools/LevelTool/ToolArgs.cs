@@ -4,7 +4,7 @@ namespace Pinworks.LevelTool;
 /// (level names or numbers).</summary>
 public sealed class ToolArgs
 {
-    static readonly HashSet<string> Flags = new() { "write", "worker", "verbose", "no-loss-check", "all" };
+    static readonly HashSet<string> Flags = new() { "write", "worker", "verbose", "no-loss-check", "all", "traps" };
 
     readonly Dictionary<string, string> _options = new();
     public List<string> Words { get; } = new();

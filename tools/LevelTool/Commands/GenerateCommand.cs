@@ -3,12 +3,18 @@ using Pinworks.LevelTool.Generation;
 namespace Pinworks.LevelTool;
 
 /// <summary>"generate [LEVEL…]": writes the shared level prefabs and the level files of the plan
-/// (hand-made levels and archetypes with their parameters), solutions included.</summary>
+/// (hand-made levels and archetypes with their parameters), solutions included; "generate --traps"
+/// writes the trap prefabs and levels instead (<see cref="Generation.Traps.TrapLevels"/>).</summary>
 public static class GenerateCommand
 {
     public static int Run(ToolArgs args)
     {
         var content = args.ContentRoot;
+        if (args.Has("traps"))
+        {
+            Console.WriteLine($"wrote {Generation.Traps.TrapLevels.Write(content)} trap level file(s) under {content}");
+            return Program.Ok;
+        }
         foreach (var (path, tree) in Prefabs.All())
         {
             var file = Path.Combine(content, path + ".json");
