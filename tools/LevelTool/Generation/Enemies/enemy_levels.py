@@ -16,8 +16,14 @@ def hero(x=-2.9, yaw=90):
 def gate(x=-2.1, finish=None):
     return A.game_pin("PinGate", "MoveUp", x, 2.9, finish=finish)
 
+ROOM_HEIGHT = 6.0
+
 def lv(name, kids, note, solution, chara=None, door=True, door_x=2.4, puzzle=None):
     level = A.game_level(name, kids, chara=chara or hero(), door=door, door_x=door_x, solution=solution, note=note)
+    # a lower room than the actors' levels, seen a little closer: the enemies read at a glance
+    level["children"][0] = A.frame(height=ROOM_HEIGHT)
+    level["components"][0]["fov"] = 36
+    level["pos"] = [0, 0.4 - ROOM_HEIGHT / 2 - 0.2, 0]
     if puzzle: level["//puzzle"] = puzzle
     return level
 
@@ -74,9 +80,9 @@ def content_levels():
     ], "The ghost swoops through whatever stands below its perch: let it take the zombie, then open the gate.",
         ["PinGhost/Ring", 4.0, "PinGate/Ring"])
     L["Lv504"] = lv("Lv504", [
-        at("Spider", "spider", -0.6, y=3.6, comps=[{"type": "Spider", "dis": 2.0, "backDelay": 0.8, "moveSpd": 1.5}]),
+        at("Spider", "spider", -1.4, y=3.6, comps=[{"type": "Spider", "dis": 2.0, "backDelay": 0.8, "moveSpd": 1.5}]),
         A.game_pin("PinBomb", "MoveLeft", -3.3, 4.7, scale=0.55),
-        at("PopBomb", "popBomb", -0.6, y=5.15, comps=[{"type": "PopBomb", "vel": [0, -2.5, 0]}]),
+        at("PopBomb", "popBomb", -1.4, y=5.15, comps=[{"type": "PopBomb", "vel": [0, -2.5, 0]}]),
         gate(),
     ], "A spider drops on whoever passes under it: send the flying bomb down its thread first.",
         ["PinBomb/Ring", 2.5, "PinGate/Ring"])
@@ -114,8 +120,8 @@ def content_levels():
         ["PinGate/Ring"], chara=hero(0.2, yaw=-90), door_x=-3.2)
     L["Lv509"] = lv("Lv509", [
         walking_zombie(-0.4),
-        at("Cannon", "cannon", -1.5, y=6.4),
-        A.game_pin("PinFire", "MoveRight", 3.3, 6.8, scale=0.3, finish=[call("../../Cannon", "fireProjectile", "LaserCannon")]),
+        at("Cannon", "cannon", -1.5, y=5.0),
+        A.game_pin("PinFire", "MoveRight", 3.3, 5.3, scale=0.3, finish=[call("../../Cannon", "fireProjectile", "LaserCannon")]),
         gate(),
     ], "The cannon above the gate fires one lit shot: fire it at the zombie, then open the gate.",
         ["PinFire/Ring", 3.0, "PinGate/Ring"])
