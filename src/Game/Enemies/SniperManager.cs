@@ -70,13 +70,13 @@ public class SniperManager : Behaviour
                 _isLeftClear = Look(-Vector3.UnitX, -90, _isLeftClear);
             }
         }
-        if (_isLeftClear && _isRightClear)
+        // Idle, with both sides clear, it turns to face the camera; a walking sniper keeps its way.
+        if (_isLeftClear && _isRightClear && !isMoveStart)
         {
             _turnTimer += 7 * dt;
             if (_turnTimer >= 0.5f)
             {
                 _turnTimer = 0;
-                // Idle, the sniper faces the camera.
                 Transform.DOLocalRotate(new Vector3(0, 180, 0), TurnSeconds);
             }
         }

@@ -102,7 +102,7 @@ def sniper():
         part(f"{b}/ArmL", "IsDie", "Swing", X, -70, 0, invert=True), part(f"{b}/ArmR", "IsDie", "Swing", X, -80, 0, invert=True),
         part(f"{b}/LegL", "IsRun", "Swing", X, 34, 2), part(f"{b}/LegR", "IsRun", "Swing", X, 34, 2, 0.5),
         part(b, "IsRun", "Bob", Y, 0.04, 4),
-        part("", "IsDie", "Swing", Z, 85, 0),
+        part(b, "IsDie", "Swing", Z, 85, 0),
         part("Gun", "IsDie", "Hide", X, 0, 0),
     ]
     return obj("Sniper", tag="SNIPER", layer="ALIVE", euler=(0, 180, 0), comps=[
