@@ -8,21 +8,25 @@ namespace Pinworks.Bench;
 /// five levels with the most bodies: each level is played with its recorded solution and every
 /// frame from the start of play to the outcome is timed. Prints the median, the 95th percentile and
 /// the worst frame per level against the 2 ms aim (an eighth of a 60 Hz frame).
-/// Usage: levels [count] (the number of levels to time, 5 by default).</summary>
+/// Usage: levels [count] (the number of levels to time, 5 by default), or levels LEVEL… (those
+/// levels, e.g. "501-512" or "Lv044 Lv131").</summary>
 public sealed class LevelFrameBench : IBenchmark
 {
     public string Name => "levels";
 
     public void Run(string[] args)
     {
-        int count = args.Length > 0 && int.TryParse(args[0], out var c) ? c : 5;
+        // One bare number is how many of the busiest levels to time; anything else names levels.
+        bool count = args.Length == 1 && int.TryParse(args[0], out _);
+        int take = args.Length == 0 ? 5 : count ? int.Parse(args[0]) : int.MaxValue;
         var content = ContentFolder.FindRepositoryContent();
         AssetTypes.RegisterAssembly(Pinworks.Game.GameAssembly.Assembly);
         Log.MinimumLevel = Log.Level.Error;
         Resources.ContentRoot = content;
-        var busiest = ContentFolder.ExistingLevels(content)
+        var chosen = args.Length == 0 || count ? ContentFolder.ExistingLevels(content) : ContentFolder.ParseLevels(args).ToList();
+        var busiest = chosen
             .Select(n => (Level: n, Bodies: Bodies(n)))
-            .OrderByDescending(l => l.Bodies).ThenBy(l => l.Level).Take(count).ToList();
+            .OrderByDescending(l => l.Bodies).ThenBy(l => l.Level).Take(take).ToList();
         Console.WriteLine($"content: {content}; levels with the most bodies (rigid bodies + colliders): {string.Join(", ", busiest.Select(b => $"Lv{b.Level:000} ({b.Bodies})"))}");
         var runner = new LevelRunner(content);
         foreach (var (level, bodies) in busiest)

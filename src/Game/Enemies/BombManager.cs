@@ -117,7 +117,7 @@ public class BombManager : Behaviour
         if (_timer < GemDelay) return;
         _timer = 0;
         _isBombOnce = true;
-        if (bombEft != null) bombEft.Play();
+        EnemyFx.PlayAll(bombEft);
         if (_gems != null) _gems.SetActive(false);
         ActorFx.LoseUnlessDecided();
         Spent();
@@ -127,7 +127,7 @@ public class BombManager : Behaviour
     void Explode()
     {
         _isBombOnce = true;
-        if (bombEft != null) bombEft.Play();
+        EnemyFx.PlayAll(bombEft);
         Spent();
     }
 

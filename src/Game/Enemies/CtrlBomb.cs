@@ -43,7 +43,7 @@ public class CtrlBomb : Behaviour
         _isBlastOnce = true;
         ActorFx.Clip(16);
         Blast();
-        if (_bmEft != null) _bmEft.Play();
+        EnemyFx.PlayAll(_bmEft);
         ActorFx.Clip(EnemyFx.BlastClip);
         if (_d != null)
         {

@@ -18,6 +18,14 @@ public static class EnemyFx
         cameraShake.ShakeFor(0.2f, 0.1f);
     }
 
+    /// <summary>Plays an effect together with the effects under it (an explosion's core, sparks and
+    /// smoke), as a particle system plays with its children.</summary>
+    public static void PlayAll(ParticleEffect? effect)
+    {
+        if (effect == null) return;
+        foreach (var e in effect.SceneObject.GetComponentsInChildren<ParticleEffect>()) e.Play();
+    }
+
     /// <summary>Kills the hero on <paramref name="obj"/> and loses the level, unless the level is
     /// already decided: a weapon arriving after a win or a loss leaves the outcome as it is.
     /// True when the hero was killed.</summary>

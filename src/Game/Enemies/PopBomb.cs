@@ -62,7 +62,7 @@ public class PopBomb : Behaviour
             bombVFX.Transform.SetParent(Transform.Parent, false);
             bombVFX.Transform.Position = Transform.Position + new Vector3(0, 0.8f, 0);
             bombVFX.SceneObject.SetActive(true);
-            bombVFX.Play();
+            EnemyFx.PlayAll(bombVFX);
         }
         EnemyFx.BlastShake();
         SceneObject.SetActive(false);

@@ -112,12 +112,12 @@ def content_levels():
     ], "A wolf blocks the way: throw the dart at it before the hero sets off.",
         ["PinDart/Ring", 3.5, "PinGate/Ring"])
     L["Lv508"] = lv("Lv508", [
-        walking_zombie(2.2),
+        walking_zombie(2.5),
         at("Laser", "laser", 3.2, y=0.55, euler=(0, -90, 0)),
         A.game_pin("PinShade", "MoveUp", 2.85, 1.9, scale=0.28),
         A.game_pin("PinGate", "MoveUp", -1.2, 2.9),
     ], "The laser burns the first body in its line: keep it covered and lead the hero away from the zombie.",
-        ["PinGate/Ring"], chara=hero(0.2, yaw=-90), door_x=-3.2)
+        ["PinGate/Ring"], chara=hero(-0.2, yaw=-90), door_x=-3.2)
     L["Lv509"] = lv("Lv509", [
         walking_zombie(-0.4),
         at("Cannon", "cannon", -1.5, y=5.0),
