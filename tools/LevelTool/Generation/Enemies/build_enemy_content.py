@@ -229,7 +229,7 @@ def blast(name="Explosion", active=False, big=1.0):
         particles([1, 0.95, 0.7, 1], [1, 0.35, 0.05, 0], count=int(60 * big), speed=2.2 * big, spread=180, lifetime=0.45, size=0.75 * big, endSize=0.2 * big, gravity=0, maxParticles=200, radius=0.15 * big, playOnAwake=wake),
     ], children=[
         obj("Sparks", comps=[particles([1, 0.85, 0.3, 1], [1, 0.2, 0.05, 0], count=int(50 * big), speed=6 * big, spread=180, lifetime=0.5, size=0.16 * big, endSize=0.03, gravity=0.6, playOnAwake=wake)]),
-        obj("Smoke", comps=[particles([0.3, 0.28, 0.27, 0.75], [0.25, 0.25, 0.25, 0], count=int(25 * big), speed=1.2 * big, spread=180, lifetime=1.1, size=0.5 * big, endSize=1.0 * big, gravity=-0.2, playOnAwake=wake)])])
+        obj("Smoke", comps=[particles([0.42, 0.4, 0.4, 0.45], [0.35, 0.35, 0.35, 0], count=int(18 * big), speed=1.4 * big, spread=180, lifetime=1.0, size=0.35 * big, endSize=0.9 * big, gravity=-0.2, playOnAwake=wake)])])
 
 def rocket():
     # flies along its forward axis; the flame burns at the tail
