@@ -166,7 +166,7 @@ def spider(hang=0.6):
     ], children=[obj("Look", children=body_kids + legs)])
     # the thread: local Z points down (euler 90 about X); its mesh spans Z 0 … ROPE_UNIT per unit of scale
     rope = obj("rope", euler=(90, 0, 0), scale=[1, 1, hang * 1.5], children=[
-        mesh("Thread", "cylinderZ", "#e8e8f0", pos=(0, 0, ROPE_UNIT / 2), scale=[0.02, 0.02, ROPE_UNIT / 2])])
+        mesh("Thread", "cylinderZ", "#9aa0ad", pos=(0, 0, ROPE_UNIT / 2), scale=[0.035, 0.035, ROPE_UNIT / 2])])
     anchor = mesh("Anchor", "sphere", "#d8d8e0", scale=[0.12, 0.06, 0.12])
     return obj("Spider", comps=[{"type": "Spider"}], children=[anchor, rope, body])
 
@@ -226,10 +226,10 @@ def blast(name="Explosion", active=False, big=1.0):
     left active, the owner plays it with its children when it blows."""
     wake = not active
     return obj(name, active=active, comps=[
-        particles([1, 0.95, 0.7, 1], [1, 0.35, 0.05, 0], count=int(60 * big), speed=2.2 * big, spread=180, lifetime=0.45, size=0.75 * big, endSize=0.2 * big, gravity=0, maxParticles=200, radius=0.15 * big, playOnAwake=wake),
+        particles([1, 0.62, 0.12, 1], [0.95, 0.22, 0.05, 0], count=int(60 * big), speed=2.2 * big, spread=180, lifetime=0.45, size=0.65 * big, endSize=0.2 * big, gravity=0, maxParticles=200, radius=0.15 * big, playOnAwake=wake),
     ], children=[
         obj("Sparks", comps=[particles([1, 0.85, 0.3, 1], [1, 0.2, 0.05, 0], count=int(50 * big), speed=6 * big, spread=180, lifetime=0.5, size=0.16 * big, endSize=0.03, gravity=0.6, playOnAwake=wake)]),
-        obj("Smoke", comps=[particles([0.42, 0.4, 0.4, 0.45], [0.35, 0.35, 0.35, 0], count=int(18 * big), speed=1.4 * big, spread=180, lifetime=1.0, size=0.35 * big, endSize=0.9 * big, gravity=-0.2, playOnAwake=wake)])])
+        obj("Smoke", comps=[particles([0.38, 0.36, 0.36, 0.4], [0.35, 0.35, 0.35, 0], count=int(14 * big), speed=1.4 * big, spread=180, lifetime=0.9, size=0.3 * big, endSize=0.7 * big, gravity=-0.2, playOnAwake=wake)])])
 
 def rocket():
     # flies along its forward axis; the flame burns at the tail

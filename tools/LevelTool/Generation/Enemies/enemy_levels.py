@@ -88,15 +88,15 @@ def content_levels():
         ["PinBomb/Ring", 2.5, "PinGate/Ring"])
     L["Lv505"] = lv("Lv505", [
         walking_zombie(0.2),
-        bow(2.0, 0.65),
-        at("Arrow", "arrow", 2.0, y=0.65),
-        A.game_pin("PinArrow", "MoveRight", 3.3, 1.75, scale=0.2, finish=[call("../../Arrow", "_Check", "ArrowManager")]),
+        bow(1.5, 0.65),
+        at("Arrow", "arrow", 1.5, y=0.65),
+        A.game_pin("PinArrow", "MoveRight", 3.3, 1.75, scale=0.3, finish=[call("../../Arrow", "_Check", "ArrowManager")]),
         gate(),
     ], "The archer shoots at the first body in its line: loose the arrow at the zombie, then open the gate.",
         ["PinArrow/Ring", 2.5, "PinGate/Ring"])
     L["Lv506"] = lv("Lv506", [
-        bow(2.0, 0.65),
-        at("Arrow", "arrow", 2.0, y=0.65),
+        bow(1.5, 0.65),
+        at("Arrow", "arrow", 1.5, y=0.65),
         A.game_pin("PinShield", "MoveLeft", -3.3, 1.95, scale=0.17),
         at("Shield", "shield", -2.85, y=2.3),
         gate(finish=[call("../../Arrow", "shoot", "ArrowManager", [True])]),
