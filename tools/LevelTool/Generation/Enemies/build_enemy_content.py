@@ -80,6 +80,8 @@ def bullet():
         {"type": "SphereCollider", "isTrigger": True, "radius": 0.9},
         kinematic(),
     ], scale=[0.08, 0.08, 0.16], children=[
+        # the muzzle flash: a burst as the copy shows, left behind at the muzzle (particles live in world space)
+        obj("Flash", euler=(90, 0, 0), comps=[particles([1, 0.97, 0.7, 1], [1, 0.55, 0.1, 0], playOnAwake=True, count=18, speed=3.5, spread=22, lifetime=0.14, size=0.3, endSize=0.05, gravity=0)]),
         obj("Trail", pos=(0, 0, -2), comps=[particles([1, 0.9, 0.5, 0.8], [1, 0.6, 0.2, 0], loop=True, playOnAwake=True, rate=40, speed=0.3, spread=10, lifetime=0.15, size=0.07, endSize=0.01, gravity=0)])])
 
 def sniper():

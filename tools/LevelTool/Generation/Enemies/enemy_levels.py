@@ -153,6 +153,32 @@ def content_levels():
         gate(),
     ], "The flying bomb pushes at its pin: let it fly into the wolf before the hero sets off.",
         ["PinBomb/Ring", 2.5, "PinGate/Ring"])
+    L["Lv513"] = lv("Lv513", [
+        walking_zombie(2.0),
+        at("Spider", "spider", -0.2, y=3.6, comps=[{"type": "Spider", "dis": 2.0, "backDelay": 0.8, "moveSpd": 1.5}]),
+        A.game_pin("PinBomb", "MoveLeft", -3.3, 4.7, scale=0.55),
+        at("PopBomb", "popBomb", -0.2, y=5.15, comps=[{"type": "PopBomb", "vel": [0, -2.5, 0]}]),
+        gate(),
+    ], "Let the spider take the zombie passing under it, then send the bomb down its thread, then open the gate.",
+        [8.0, "PinBomb/Ring", 2.5, "PinGate/Ring"])
+    L["Lv514"] = lv("Lv514", [
+        walking_zombie(0.3, right=True),
+        A.game_pin("PinStop", "MoveUp", 1.55, 2.9),
+        A.game_pin("PinBomb", "MoveRight", 3.3, 3.3, scale=0.4),
+        at("Bomb", "bomb", 1.05, y=3.42),
+        gate(),
+    ], "The zombie makes for the door and only the pin holds it: bomb it before freeing the way.",
+        ["PinBomb/Ring", 2.5, "PinStop/Ring", 0.5, "PinGate/Ring"])
+    L["Lv515"] = lv("Lv515", [
+        standing("Sniper", "sniper", 0.6, yaw=180),
+        A.game_pin("PinGhost", "MoveRight", 3.3, 3.2, scale=0.55,
+                   finish=[call("../../Ghost", "DOPlay", "TweenAnimation")]),
+        at("Ghost", "ghost", 0.6, y=3.35, comps=[
+            {"type": "TweenAnimation", "animationType": "LocalMove", "endValue": [0, -3.2, 0], "isRelative": True,
+             "duration": 1.6, "loops": 2, "loopType": "Yoyo", "ease": "InOutSine", "autoPlay": False}]),
+        gate(),
+    ], "The ghost above the sniper swoops when its pin goes: let it take the sniper before the hero walks into its sights.",
+        ["PinGhost/Ring", 4.0, "PinGate/Ring"])
     return L
 
 def fixtures():
