@@ -12,7 +12,7 @@ public class Specter : Behaviour
 
     protected override void Awake() => GameManager.Instance.setLayerAlive(SceneObject);
 
-    protected override void OnTriggerEnter(Collider other) => Bite.Touch(other.SceneObject, TouchClip, zombieFirst: false);
+    protected override void OnTriggerEnter(Collider other) => Bite.Touch(other.SceneObject, TouchClip);
 }
 
 /// <summary>The bite of a dangling spider, on its body: the same kills as the ghost, clip 33.
@@ -21,49 +21,40 @@ public class SpiderCollider : Behaviour
 {
     public const int TouchClip = 33;
 
-    protected override void OnTriggerEnter(Collider other) => Bite.Touch(other.SceneObject, TouchClip, zombieFirst: true);
+    protected override void OnTriggerEnter(Collider other) => Bite.Touch(other.SceneObject, TouchClip);
 }
 
-/// <summary>The kill-on-touch table the ghost and the spider share.</summary>
+/// <summary>The kill-on-touch table the ghost and the spider share. (The spider tests zombies
+/// before snipers, the ghost the other way round; an object carries one tag, so the order of the
+/// two makes no difference.)</summary>
 static class Bite
 {
-    public static void Touch(SceneObject obj, int clip, bool zombieFirst)
+    public static void Touch(SceneObject obj, int clip)
     {
-        if (obj.CompareTag("CHARA"))
+        switch (obj.Tag)
         {
-            var hero = obj.GetComponent<CharaManager>();
-            if (hero == null || !GameState.IsStateStart) return;
-            ActorFx.Clip(clip);
-            hero._chaDie();
-            GameState.GameOver();
+            case "CHARA":
+                var hero = obj.GetComponent<CharaManager>();
+                if (hero == null || !GameState.IsStateStart) return;
+                ActorFx.Clip(clip);
+                hero._chaDie();
+                GameState.GameOver();
+                break;
+            case "ANIMAL":
+                if (!ActorFx.IsLiveAnimal(obj)) return;
+                ActorFx.Clip(clip);
+                obj.GetComponent<AnimalManager>()!._anmDie();
+                break;
+            case "ZOMB":
+                if (!ActorFx.IsLiveZombie(obj)) return;
+                ActorFx.Clip(clip);
+                obj.GetComponent<ZombManager>()!._ZbDie();
+                break;
+            case "SNIPER":
+                if (!ActorFx.IsLiveSniper(obj)) return;
+                ActorFx.Clip(clip);
+                obj.GetComponent<SniperManager>()!._SniperDie();
+                break;
         }
-        else if (obj.CompareTag("ANIMAL"))
-        {
-            if (!ActorFx.IsLiveAnimal(obj)) return;
-            ActorFx.Clip(clip);
-            obj.GetComponent<AnimalManager>()!._anmDie();
-        }
-        else if (zombieFirst ? obj.CompareTag("ZOMB") : obj.CompareTag("SNIPER"))
-        {
-            if (zombieFirst) Zombie(obj, clip); else Sniper(obj, clip);
-        }
-        else if (zombieFirst ? obj.CompareTag("SNIPER") : obj.CompareTag("ZOMB"))
-        {
-            if (zombieFirst) Sniper(obj, clip); else Zombie(obj, clip);
-        }
-    }
-
-    static void Sniper(SceneObject obj, int clip)
-    {
-        if (!ActorFx.IsLiveSniper(obj)) return;
-        ActorFx.Clip(clip);
-        obj.GetComponent<SniperManager>()!._SniperDie();
-    }
-
-    static void Zombie(SceneObject obj, int clip)
-    {
-        if (!ActorFx.IsLiveZombie(obj)) return;
-        ActorFx.Clip(clip);
-        obj.GetComponent<ZombManager>()!._ZbDie();
     }
 }

@@ -109,6 +109,25 @@ public class ZombieTests
         Assert.True(zomb.Transform.LocalPosition.X < 3.0f, "walks back from the wall");
     }
 
+    public static TheoryData<float, bool> Cages => new()
+    {
+        // the height of the cage's centre, and whether a zombie walking into it turns about
+        { 0.6f, true },     // a cage standing on the floor ahead
+        { -0.1f, false },   // a cage the zombie walks over
+    };
+
+    [Theory, MemberData(nameof(Cages))]
+    public void Zombie_TurnsAboutAtACage_OnlyWhenBelowIt(float cageY, bool turns)
+    {
+        using var stage = new EnemyStage("roomNoDoor");
+        stage.NoHero();
+        stage.Block("Cage", cageY > 0 ? 1.0f : 0.6f, cageY, cageY > 0 ? 0.3f : 1.6f, cageY > 0 ? 1.2f : 0.25f, tag: "CAGE");
+        var zomb = WalkingZombie(stage, 0.2f, right: true, speed: 0.6f);
+        stage.Run(2f);
+
+        Assert.Equal(turns ? -90 : 90, ActorFx.SignedYaw(zomb.Transform.LocalEulerAngles.Y), 1);
+    }
+
     [Fact]
     public void FreezeTrap_SlowsAWalkingZombieToAStop()
     {
