@@ -7,7 +7,8 @@ namespace Pinworks.Bench;
 /// <summary>The cost of one frame of play (game logic plus physics, headless, no drawing) in the
 /// five levels with the most bodies: each level is played with its recorded solution and every
 /// frame from the start of play to the outcome is timed. Prints the median, the 95th percentile and
-/// the worst frame per level against the 2 ms aim (an eighth of a 60 Hz frame).
+/// the worst frame per level against the 2 ms aim (an eighth of a 60 Hz frame), and the frame of
+/// any explosion (a bomb's or a rocket's blast clip) against 4 ms.
 /// Usage: levels [count] (the number of levels to time, 5 by default), or levels LEVEL… (those
 /// levels, e.g. "501-512" or "Lv044 Lv131").</summary>
 public sealed class LevelFrameBench : IBenchmark
@@ -35,18 +36,29 @@ public sealed class LevelFrameBench : IBenchmark
             if (solution == null) { Console.WriteLine($"Lv{level:000}: {error}"); continue; }
             runner.Play(level, solution); // warm-up: JIT, caches
             var times = new List<double>();
+            var blasts = new List<double>();
             var watch = new Stopwatch();
+            bool blasted = false;
+            void OnClip(int clip) { if (clip == Pinworks.Game.Enemies.EnemyFx.BlastClip) blasted = true; }
             runner.OnFrame = (_, _) =>
             {
-                if (watch.IsRunning) times.Add(watch.Elapsed.TotalMilliseconds);
+                if (watch.IsRunning)
+                {
+                    times.Add(watch.Elapsed.TotalMilliseconds);
+                    if (blasted) blasts.Add(times[^1]);
+                }
+                blasted = false;
                 watch.Restart();
             };
+            Pinworks.Game.Actors.ActorFx.ClipPlayed += OnClip;
             var result = runner.Play(level, solution);
+            Pinworks.Game.Actors.ActorFx.ClipPlayed -= OnClip;
             runner.OnFrame = null;
             times.Sort();
             if (times.Count == 0) { Console.WriteLine($"Lv{level:000}: no frames"); continue; }
             double P(double q) => times[Math.Min(times.Count - 1, (int)(q * times.Count))];
-            Console.WriteLine($"Lv{level:000}  {bodies,3} bodies  {times.Count,4} frames  median {P(0.5):0.000} ms  p95 {P(0.95):0.000} ms  worst {times[^1]:0.000} ms  ({result.Outcome}; aim: median ≤ 2 ms)");
+            var blast = blasts.Count > 0 ? $"  explosion frame {blasts.Max():0.000} ms (aim ≤ 4 ms)" : "";
+            Console.WriteLine($"Lv{level:000}  {bodies,3} bodies  {times.Count,4} frames  median {P(0.5):0.000} ms  p95 {P(0.95):0.000} ms  worst {times[^1]:0.000} ms  ({result.Outcome}; aim: median ≤ 2 ms){blast}");
         }
     }
 
