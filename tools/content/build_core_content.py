@@ -264,8 +264,10 @@ def main():
         mesh("PieceB", [0, -0.6, 0.1], [0.16, 1.0, 0.9], "box", mat("#6b4324"), euler=[0, 0, -8])]})
     write("prefabs/smallFire", {"name": "SmallFire", "tag": "FIRE", "components": [
         {"type": "ParticleEffect", "loop": True, "playOnAwake": True, "rate": 30, "startColor": "#ffd24a", "endColor": "#ff3d0000", "speed": 1.5, "spread": 20, "lifetime": 0.6, "gravity": -1.0}]})
+    # the burning fuse every fuse bomb carries until it blows
     write("prefabs/bombfire", {"name": "BombFire", "components": [
-        {"type": "ParticleEffect", "count": 60, "startColor": "#ffe08a", "endColor": "#ff2a0000", "speed": 7, "spread": 180, "lifetime": 0.5, "size": 0.3}]})
+        {"type": "ParticleEffect", "loop": True, "playOnAwake": True, "rate": 45, "startColor": "#fff6b0", "endColor": "#ff5a0000",
+         "speed": 1.3, "spread": 70, "lifetime": 0.3, "size": 0.13, "endSize": 0.02, "gravity": 0.4}]})
 
 if __name__ == "__main__":
     main()

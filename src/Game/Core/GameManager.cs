@@ -23,7 +23,7 @@ public partial class GameManager : SceneSingleton<GameManager>
     public int rewardVideoType;
     /// <summary>True while the player's controls may act; menus that cover the level clear it.</summary>
     public bool isPinEnable = true;
-    /// <summary>Explosion effect template copied by bombs.</summary>
+    /// <summary>The burning fuse, copied onto every fuse bomb until it blows.</summary>
     public ParticleEffect? bombfire;
     /// <summary>The character now standing in the level (its own or a skin copy).</summary>
     [RuntimeOnly] public SceneObject? currentChara;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pinworks.Engine;
 using Pinworks.Game.Actors;
 using Pinworks.Game.Core;
+using Pinworks.Game.Enemies;
 
 namespace Pinworks.Game.Tests.Actors;
 
