@@ -7,7 +7,7 @@ namespace Pinworks.Desktop;
 static partial class Painter
 {
     /// <summary>Whether <see cref="Icon"/> draws a picture for this sprite name.</summary>
-    public static bool IsIcon(string name) => IconNames.Contains(Normalize(name));
+    public static bool IsIcon(string name) => IconNames.Contains(Normalize(name)) || IsMenuIcon(Normalize(name));
 
     static readonly HashSet<string> IconNames = new()
     {
@@ -23,6 +23,7 @@ static partial class Painter
         var s = MathF.Min(r.Width, r.Height);
         var c = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
         RColor T(RColor col) => new((byte)(col.R * tint.R / 255), (byte)(col.G * tint.G / 255), (byte)(col.B * tint.B / 255), (byte)(col.A * tint.A / 255));
+        if (MenuIcon(Normalize(name), c, s, T)) return;
         switch (Normalize(name))
         {
             case "coin":

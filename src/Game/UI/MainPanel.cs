@@ -56,8 +56,14 @@ public partial class MainPanel : SceneSingleton<MainPanel>
     [RuntimeOnly] public float _eventTimer;
     [RuntimeOnly] public bool _isHide;
 
+    /// <summary>A panel with no widgets: the stand-in that <c>Instance</c> creates in a scene without
+    /// a home panel (tools and tests of single levels). It only answers calls.</summary>
+    [RuntimeOnly] public bool _isStandIn;
+
     protected override void Awake()
     {
+        _isStandIn = Transform.ChildCount == 0;
+        if (_isStandIn) return;
         _skinBtn = Child("SkinBtn");
         _setPanel = Child("SetPanel");
         _vibOnBtn = Child("SetPanel/BG/VibOnBtn");
@@ -81,6 +87,7 @@ public partial class MainPanel : SceneSingleton<MainPanel>
     /// <summary>Panel shown: every time the home panel becomes active.</summary>
     protected override void OnEnable()
     {
+        if (_isStandIn) return;
         Data.IsShowTip = false;
         isRetryBtnClick = true;
         _isCheckEnable = true;
@@ -93,6 +100,7 @@ public partial class MainPanel : SceneSingleton<MainPanel>
 
     protected override void Start()
     {
+        if (_isStandIn) return;
         if (_titleTxt != null) _titleTxt.SceneObject.SetActive(true);
         onStartBtnClk();
         Tweens.SetCapacity(500, 50);
@@ -107,6 +115,7 @@ public partial class MainPanel : SceneSingleton<MainPanel>
 
     protected override void Update()
     {
+        if (_isStandIn) return;
         DesktopKeys();
         SettleCheck();
         if (!GameState.IsStateStart) return;

@@ -47,6 +47,21 @@ public partial class PassPanel
                 break;
         }
         if (skinLevelNum != null && levelNums.Count > 2 && levelNums[2] != null) skinLevelNum.text = levelNums[2].text;
+        PaintNodes(m == 0 ? 4 : m - 1);
+    }
+
+    public static readonly Color PassedNode = new(0.36f, 0.81f, 0.24f), JustPassedNode = new(1f, 0.76f, 0.1f);
+
+    /// <summary>Nodes before the passed one turn green, the passed one gold and a little larger; the boss node keeps its look.</summary>
+    void PaintNodes(int passed)
+    {
+        for (int i = 0; i < roadNodes.Count && i < 4; i++)
+        {
+            var node = roadNodes[i];
+            if (node == null || i > passed) continue;
+            node.Color = i < passed ? PassedNode : JustPassedNode;
+            if (i == passed) node.Transform.LocalScale = new System.Numerics.Vector3(1.2f);
+        }
     }
 
     /// <summary>The level on the road's first node: the passed level L sits on node (L mod 5) − 1, node 4 when L mod 5 = 0.</summary>

@@ -49,6 +49,8 @@ public partial class PassPanel : SceneSingleton<PassPanel>
     public List<Sprite> pinSprs = new();
     /// <summary>First sprite: the video-marked look of the triple button.</summary>
     public List<Sprite> adSprites = new();
+    /// <summary>The road's five node images (optional): passed nodes turn green, the one just passed gold.</summary>
+    public List<Image> roadNodes = new();
     /// <summary>Shows ten times the reward on the triple button (optional).</summary>
     public Text? tripleNum;
 
