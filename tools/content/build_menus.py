@@ -131,12 +131,12 @@ def round_button(name, pos, icon_sprite, icon_color, calls, amin=(0.5, 1), size=
 
 
 def coin_pill(panel, clickable=False):
-    comps = [rect((1, 1), (1, 1), (-190, -120), (300, 96)), image("#1c3152cc", "pill")]
+    comps = [rect((1, 1), (1, 1), (-165, -120), (270, 92)), image("#1c3152cc", "pill")]
     if clickable:
         comps += button(call("..", panel, "onCoinClk"), elastic=False)
     return obj("CoinBG", comps, [
-        icon("Icon", "coin", 116, (18, 2), amin=(0, 0.5)),
-        obj("CoinNum", [rect((0, 0), (1, 1), (40, 0), (-100, 0)), text("0", 54, WHITE)]),
+        icon("Icon", "coin", 108, (14, 2), amin=(0, 0.5)),
+        obj("CoinNum", [rect((0, 0), (1, 1), (36, 0), (-96, -10)), text("0", 52, WHITE)]),
     ])
 
 
@@ -183,7 +183,7 @@ def main_panel():
     ], active=False)
     return obj("MainPanel", [stretch(), {"type": "MainPanel", "skipAdSprites": ["roundbtnvideo"], "videoBtnSprites": ["btnvideo"],
                                          "privacyUrl": "https://pinworks.example/privacy"}], [
-        obj("TitleTxt", [rect(top, top, (0, -120), (560, 120)), text("LEVEL 1", 84, WHITE, raycast=True)] + button(call("..", "MainPanel", "onTitleClk"), elastic=False)),
+        obj("TitleTxt", [rect(top, top, (-40, -120), (440, 110)), text("LEVEL 1", 84, WHITE, raycast=True)] + button(call("..", "MainPanel", "onTitleClk"), elastic=False)),
         round_button("SetBtn", (115, -120), "gear", "#5b6b82", [call("..", "MainPanel", "onSetBtnClk")], amin=(0, 1), size=140),
         coin_pill("MainPanel", clickable=True),
         round_button("RetryBtn", (-170, -290), "retry", ORANGE, [call("..", "MainPanel", "onRetryBtnClk")]),
@@ -229,7 +229,7 @@ def road():
         kids.append(obj(f"Node{i}", [rect((0.5, 0.5), (0.5, 0.5), (x, 0), (96, 96)), image("#cfd6e0", "circle", raycast=False)],
                         [obj("Num", [stretch((10, 10)), text(str(10 + i), 44, WHITE)])]))
     kids += [
-        obj("SkinTag", [rect((0.5, 0.5), (0.5, 0.5), (0, 92), (120, 60)), image("#ffe9a8", "pill", raycast=False)],
+        obj("SkinTag", [rect((0.5, 0.5), (0.5, 0.5), (0, -92), (120, 56)), image("#ffe9a8", "pill", raycast=False)],
             [icon("Icon", "hero", 54, (26, 0), amin=(0, 0.5)),
              obj("SkinLevelNum", [rect((0, 0), (1, 1), (26, 0), (-52, 0)), text("13", 34, "#8a5a00")])]),
         obj("Boss", [rect((0.5, 0.5), (0.5, 0.5), (300, 0), (112, 112)), image(PURPLE, "circle", raycast=False),
@@ -240,9 +240,9 @@ def road():
                             {"type": "TweenAnimation", "animationType": "PunchScale", "endValue": [0.22, 0.22, 0], "duration": 0.8,
                              "loops": -1, "autoPlay": False}],
             [icon("Icon", "star", 74, (0, 2))], active=False),
-        obj("Num4", [rect((0.5, 0.5), (0.5, 0.5), (300, -84), (140, 50)), text("15", 34, GREY)]),
+        obj("Num4", [rect((0.5, 0.5), (0.5, 0.5), (300, -92), (140, 50)), text("15", 36, GREY)]),
     ]
-    return obj("Road", [rect((0.5, 0.5), (0.5, 0.5), (0, 140), (700, 140))], kids)
+    return obj("Road", [rect((0.5, 0.5), (0.5, 0.5), (0, 175), (700, 140))], kids)
 
 
 def pass_panel():
@@ -265,12 +265,12 @@ def pass_panel():
         burst("Cheer2", (0, 560), (760, 120), count=70, spread=75),
         obj("Ribbon", [rect((0.5, 0.5), (0.5, 0.5), (0, 530), (960, 200)), image("#3b82e6", "ribbon", raycast=False)],
             [obj("RewardText", [stretch((280, 70), (0, 14)), text("AWESOME!", 88, "#ffe14d")])]),
-        label("LEVEL COMPLETE", 40, GREY, rect((0.5, 0.5), (0.5, 0.5), (0, 392), (720, 60)), "DoneTxt"),
-        obj("RewardBG", [rect((0.5, 0.5), (0.5, 0.5), (0, 290), (380, 130))],
+        label("LEVEL COMPLETE", 40, GREY, rect((0.5, 0.5), (0.5, 0.5), (0, 402), (720, 60)), "DoneTxt"),
+        obj("RewardBG", [rect((0.5, 0.5), (0.5, 0.5), (0, 305), (380, 130))],
             [icon("Icon", "coin", 112, (70, 0), amin=(0, 0.5)),
              obj("RewardNum", [rect((0, 0), (1, 1), (60, 0), (-130, 0)), text("+20", 96, "#ff9a12")])]),
         road(),
-        obj("BoxImg", [rect((0.5, 0.5), (0.5, 0.5), (0, -20), (740, 150)), image("#f1f4f9", "roundbox", raycast=False)], [
+        obj("BoxImg", [rect((0.5, 0.5), (0.5, 0.5), (0, -45), (740, 150)), image("#f1f4f9", "roundbox", raycast=False)], [
             obj("PinBG", [rect((0, 0.5), (0, 0.5), (84, 0), (118, 118)), image("#ffe9a8", "round", raycast=False)]),
             icon("PinImg", "pin0", 96, (84, 0), amin=(0, 0.5)),
             label("Pin unlock", 40, INK, rect((0, 0.5), (0, 0.5), (340, 30), (300, 56)), "Label", "MiddleLeft"),
@@ -285,9 +285,9 @@ def pass_panel():
                     extra=rewarded(3, 4, "scene_passcoin", offset=-1) + [
                         {"type": "TweenAnimation", "animationType": "Scale", "endValue": [1.05, 1.05, 1], "duration": 0.7,
                          "loops": -1, "loopType": "Yoyo", "ease": "InOutQuad"}],
-                    sprite="btn", label_rect=rect((0.5, 0.5), (0.5, 0.5), (-60, 6), (150, 90)),
-                    children=[icon("Coin", "coin", 76, (40, 4)),
-                                            obj("Amount", [rect((0.5, 0.5), (0.5, 0.5), (150, 6), (150, 90)), text("200", 62, WHITE)])]),
+                    sprite="btn", label_rect=rect((0.5, 0.5), (0.5, 0.5), (-150, 6), (150, 90)),
+                    children=[icon("Coin", "coin", 76, (-50, 4)),
+                                            obj("Amount", [rect((0.5, 0.5), (0.5, 0.5), (60, 6), (150, 90)), text("200", 62, WHITE)])]),
         wide_button("NextBtn", (0, -370), (700, 150), GREEN, "NEXT", [call("..", "PassPanel", "onNextBtnClk")], pivot=(0.5, 1), font=78,
                     children=[icon("Arrow", "chevron", 60, (-70, 6), amin=(1, 0.5))]),
         obj("NewModeBG", [rect((0.5, 0.5), (0.5, 0.5), (0, 0), (700, 420)), image(WHITE, "card")],

@@ -91,8 +91,9 @@ static partial class Painter
                 Raylib.DrawRectangle((int)(c.X - s * 0.3f), (int)c.Y - 1, (int)(s * 0.6f), (int)(s * 0.38f), T(RColorWhite));
                 break;
             case "retry":
-                Raylib.DrawRing(c, s * 0.24f, s * 0.36f, 40, 330, 28, T(RColorWhite));
-                Raylib.DrawTriangle(c + new Vector2(s * 0.14f, -s * 0.32f), c + new Vector2(s * 0.44f, -s * 0.3f), c + new Vector2(s * 0.3f, -s * 0.04f), T(RColorWhite));
+                Raylib.DrawRing(c, s * 0.22f, s * 0.35f, 20, 300, 28, T(RColorWhite));
+                // The arrowhead at the ring's open end (300°, upper right), pointing on clockwise.
+                Raylib.DrawTriangle(c + new Vector2(s * 0.02f, -s * 0.46f), c + new Vector2(s * 0.06f, -s * 0.1f), c + new Vector2(s * 0.36f, -s * 0.3f), T(RColorWhite));
                 break;
             case "skip" or "arrow":
                 Raylib.DrawTriangle(c + new Vector2(-s * 0.36f, -s * 0.3f), c + new Vector2(-s * 0.36f, s * 0.3f), c + new Vector2(0, 0), T(RColorWhite));
