@@ -147,7 +147,8 @@ def wide_button(name, pos, size, color, english, calls, icon_sprite=None, pivot=
         kids.append(icon("Icon", icon_sprite, int(size[1] * 0.56), (int(size[1] * 0.62), 4), amin=(0, 0.5)))
         pad_left = int(size[1] * 0.9)
     pad_right = int(size[1] * 0.9) if sprite == "btnvideo" or "video" in name.lower() else 0
-    kids.append(label(english, font, WHITE, label_rect or rect((0, 0), (1, 1), ((pad_left - pad_right) / 2, 6), (-(pad_left + pad_right + 50), -34))))
+    pad = max(pad_left, pad_right)
+    kids.append(label(english, font, WHITE, label_rect or rect((0, 0), (1, 1), (0, 6), (-(2 * pad + 50), -34))))
     kids += list(children)
     return obj(name, [rect((0.5, 0.5), (0.5, 0.5), pos, size, pivot), image(color, sprite)] + button(*calls) + list(extra), kids)
 
@@ -167,16 +168,16 @@ def burst(name, pos, box, **kw):
 def main_panel():
     top = (0.5, 1)
     settings = obj("SetPanel", [stretch(), image("#0b1a33b0")], [
-        obj("BG", [rect((0.5, 0.5), (0.5, 0.5), (0, 0), (780, 900)), image(WHITE, "card")], [
+        obj("BG", [rect((0.5, 0.5), (0.5, 0.5), (0, 0), (780, 760)), image(WHITE, "card")], [
             obj("Ribbon", [rect((0.5, 1), (0.5, 1), (0, -10), (880, 180)), image(BLUE, "ribbon", raycast=False)],
                 [label("SETTINGS", 76, WHITE, stretch((260, 60), (0, 12)))]),
-            label("SOUND", 56, INK, rect((0.5, 0.5), (0.5, 0.5), (-120, 170), (380, 90)), "SoundLabel", "MiddleLeft"),
-            toggle("SoundOnBtn", (200, 170), GREEN, "sound", "onSoundOnBtnClk"),
-            toggle("SoundOfBtn", (200, 170), "#9aa5b5", "mute", "onSoundOfBtnClk", active=False),
-            label("VIBRATION", 56, INK, rect((0.5, 0.5), (0.5, 0.5), (-120, 20), (380, 90)), "VibLabel", "MiddleLeft"),
-            toggle("VibOnBtn", (200, 20), GREEN, "vibrate", "onVibOnBtnClk"),
-            toggle("VibOfBtn", (200, 20), "#9aa5b5", "vibrate", "onVibOfBtnClk", active=False),
-            wide_button("PrivacyBtn", (0, -200), (600, 120), BLUE, "PRIVACY POLICY", [call("../../..", "MainPanel", "onPrivacyBtnClk")], font=50),
+            label("SOUND", 56, INK, rect((0.5, 0.5), (0.5, 0.5), (-120, 110), (380, 90)), "SoundLabel", "MiddleLeft"),
+            toggle("SoundOnBtn", (200, 110), GREEN, "sound", "onSoundOnBtnClk"),
+            toggle("SoundOfBtn", (200, 110), "#9aa5b5", "mute", "onSoundOfBtnClk", active=False),
+            label("VIBRATION", 56, INK, rect((0.5, 0.5), (0.5, 0.5), (-120, -40), (380, 90)), "VibLabel", "MiddleLeft"),
+            toggle("VibOnBtn", (200, -40), GREEN, "vibrate", "onVibOnBtnClk"),
+            toggle("VibOfBtn", (200, -40), "#9aa5b5", "vibrate", "onVibOfBtnClk", active=False),
+            wide_button("PrivacyBtn", (0, -230), (600, 120), BLUE, "PRIVACY POLICY", [call("../../..", "MainPanel", "onPrivacyBtnClk")], font=50),
             obj("CloseBtn", [rect((1, 1), (1, 1), (-16, -16), (120, 120)), image("#ff6b6b", "roundbtn")] + button(call("../../..", "MainPanel", "onSetXBtnClk")),
                 [icon("Icon", "close", 64, (0, 4))]),
         ]),
@@ -207,7 +208,7 @@ def main_panel():
 
 def toggle(name, pos, color, icon_sprite, method, active=True):
     return obj(name, [rect((0.5, 0.5), (0.5, 0.5), pos, (200, 110)), image(color, "btn")] + button(call("../../..", "MainPanel", method)),
-               [icon("Icon", icon_sprite, 64, (0, 5))], active=active)
+               [icon("Icon", icon_sprite, 84, (0, 5))], active=active)
 
 
 # ---------------------------------------------------------------- pass panel

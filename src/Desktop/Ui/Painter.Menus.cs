@@ -89,8 +89,8 @@ static partial class Painter
             var tip = new Vector2(left ? tail.X + tailW * 0.45f : tail.X + tail.Width - tailW * 0.45f, tail.Y + tailH / 2);
             var a = new Vector2(edge, tail.Y);
             var b = new Vector2(edge, tail.Y + tailH);
-            if (left) Raylib.DrawTriangle(a, b, tip, Space.Mul(color, 0.42f));
-            else Raylib.DrawTriangle(a, tip, b, Space.Mul(color, 0.42f));
+            if (left) Tri(a, b, tip, Space.Mul(color, 0.42f));
+            else Tri(a, tip, b, Space.Mul(color, 0.42f));
             // The fold: where the body meets the tail, in shadow.
             var fx = left ? r.X + inset : r.X + r.Width - inset;
             var tx = left ? r.X + tailW : r.X + r.Width - tailW;
@@ -98,8 +98,8 @@ static partial class Painter
             var f1 = new Vector2(fx, bottom);
             var f2 = new Vector2(tx, bottom);
             var f3 = new Vector2(tx, tailTop + tailH);
-            if (left) Raylib.DrawTriangle(f1, f3, f2, Space.Mul(color, 0.35f));
-            else Raylib.DrawTriangle(f1, f2, f3, Space.Mul(color, 0.35f));
+            if (left) Tri(f1, f3, f2, Space.Mul(color, 0.35f));
+            else Tri(f1, f2, f3, Space.Mul(color, 0.35f));
         }
         var body = new Rectangle(r.X + inset, bodyTop, r.Width - inset * 2, bodyH);
         RoundRect(new Rectangle(body.X, body.Y + 6, body.Width, body.Height), 12, new RColor(0, 0, 0, 45));
@@ -120,7 +120,7 @@ static partial class Painter
             var a1 = (i * 2 + 1) * MathF.PI / n;
             var p0 = c + new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * len;
             var p1 = c + new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * len;
-            Raylib.DrawTriangle(c, p1, p0, color);
+            Tri(c, p1, p0, color);
         }
     }
 
@@ -135,8 +135,8 @@ static partial class Painter
                 Raylib.DrawCircleV(c + new Vector2(-s * 0.1f, -s * 0.14f), s * 0.3f, T(new RColor(255, 226, 110, 120)));
                 Raylib.DrawCircleV(c + new Vector2(-s * 0.15f, -s * 0.06f), s * 0.055f, T(Ink));
                 Raylib.DrawCircleV(c + new Vector2(s * 0.15f, -s * 0.06f), s * 0.055f, T(Ink));
-                Thick(c + new Vector2(-s * 0.25f, -s * 0.2f), c + new Vector2(-s * 0.08f, -s * 0.16f), s * 0.03f, T(Ink));
-                Thick(c + new Vector2(s * 0.25f, -s * 0.2f), c + new Vector2(s * 0.08f, -s * 0.16f), s * 0.03f, T(Ink));
+                Thick(c + new Vector2(-s * 0.26f, -s * 0.15f), c + new Vector2(-s * 0.09f, -s * 0.22f), s * 0.03f, T(Ink));
+                Thick(c + new Vector2(s * 0.26f, -s * 0.15f), c + new Vector2(s * 0.09f, -s * 0.22f), s * 0.03f, T(Ink));
                 Raylib.DrawRing(c + new Vector2(0, s * 0.26f), s * 0.12f, s * 0.16f, 200, 340, 16, T(Ink));
                 Drop(c + new Vector2(s * 0.2f, s * 0.08f), s * 0.07f, T(new RColor(90, 180, 255, 255)));
                 return true;
@@ -151,8 +151,8 @@ static partial class Painter
                 Raylib.DrawCircleV(c + new Vector2(s * 0.07f, -s * 0.17f), s * 0.025f, T(Ink));
                 return true;
             case "pointer":
-                Raylib.DrawTriangle(c + new Vector2(-s * 0.34f, -s * 0.36f), c + new Vector2(0, s * 0.44f), c + new Vector2(s * 0.34f, -s * 0.36f), T(new RColor(150, 30, 40, 255)));
-                Raylib.DrawTriangle(c + new Vector2(-s * 0.28f, -s * 0.4f), c + new Vector2(0, s * 0.36f), c + new Vector2(s * 0.28f, -s * 0.4f), T(Red));
+                Tri(c + new Vector2(-s * 0.34f, -s * 0.36f), c + new Vector2(0, s * 0.44f), c + new Vector2(s * 0.34f, -s * 0.36f), T(new RColor(150, 30, 40, 255)));
+                Tri(c + new Vector2(-s * 0.28f, -s * 0.4f), c + new Vector2(0, s * 0.36f), c + new Vector2(s * 0.28f, -s * 0.4f), T(Red));
                 Raylib.DrawCircleV(c + new Vector2(0, -s * 0.2f), s * 0.12f, T(new RColor(255, 255, 255, 255)));
                 return true;
             case "chevron":
@@ -192,7 +192,7 @@ static partial class Painter
     static void Drop(Vector2 c, float r, RColor color)
     {
         Raylib.DrawCircleV(c + new Vector2(0, r * 0.3f), r, color);
-        Raylib.DrawTriangle(c + new Vector2(0, -r * 1.3f), c + new Vector2(-r * 0.92f, r * 0.0f), c + new Vector2(r * 0.92f, r * 0.0f), color);
+        Tri(c + new Vector2(0, -r * 1.3f), c + new Vector2(-r * 0.92f, r * 0.0f), c + new Vector2(r * 0.92f, r * 0.0f), color);
     }
 
     public static bool IsMenuIcon(string name) =>

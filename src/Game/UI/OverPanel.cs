@@ -66,6 +66,8 @@ public partial class OverPanel : SceneSingleton<OverPanel>
             new("result", 0),
         });
         if (_skipBtn != null) _skipBtn.SetActive(true);
+        var coins = Transform.Find("CoinBG/CoinNum")?.SceneObject.GetComponent<Text>();
+        if (coins != null) coins.text = Data.GetCoin.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>Retry: the paced interstitial (no rewarded one here), then the same level again.</summary>
