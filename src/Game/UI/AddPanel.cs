@@ -176,8 +176,8 @@ public partial class AddPanel : SceneSingleton<AddPanel>
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape) && _closeBtn != null && _closeBtn.ActiveInHierarchy) onCloseBtnClk();
-        else if ((Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.Space)) && !_isRotate)
+        if (MenuKeys.Back && _closeBtn != null && _closeBtn.ActiveInHierarchy) onCloseBtnClk();
+        else if (MenuKeys.Main && !_isRotate)
         {
             if (_skinBG != null && _skinBG.ActiveSelf) onSkinBGClaimBtnClk();
             else if (_spinBtn != null && _spinBtn.ActiveInHierarchy) _spinBtn.GetComponent<Button>()?.Press();

@@ -20,7 +20,7 @@ public partial class MainPanel
     /// rewarded-button component on the same button starts the video.</summary>
     public void onSkipBtnClk()
     {
-        if (!DeviceInfo.IsEditor) return;
+        if (!DeviceInfo.IsEditor || LevelDecided) return;
         AudioManager.Instance.stopClip(FanClip);
         skipBtnCallback();
     }
@@ -28,18 +28,23 @@ public partial class MainPanel
     /// <summary>Hint click: grants at once in the development environment; on a device the video.</summary>
     public void onHintBtnClk()
     {
-        if (DeviceInfo.IsEditor) hintBtnCallback();
+        if (DeviceInfo.IsEditor && !LevelDecided) hintBtnCallback();
     }
 
     /// <summary>Restarts the running level, unless the retry lock is on.</summary>
     public void onRetryBtnClk()
     {
-        if (isRetryBtnClick) return;
+        if (isRetryBtnClick || LevelDecided) return;
         isRetryBtnClick = true;
         Haptics.Pulse(MediumImpact);
         AudioManager.Instance.stopClip(FanClip);
         GameManager.Instance.reloadScene();
     }
+
+    /// <summary>Won or lost (the result card is on its way): the home panel's buttons no longer
+    /// restart or skip the level, so a decided level stays decided.</summary>
+    public static bool LevelDecided =>
+        GameState.IsStatePass || GameState.IsStatePause || GameState.IsStateOver || GameState.IsStateIdle;
 
     // ---- settings pop-up ----
 
@@ -150,12 +155,12 @@ public partial class MainPanel
         var um = UIManager.Instance;
         if (um.addPanel != null && um.addPanel.ActiveSelf) return;
         bool settingsOpen = _setPanel != null && _setPanel.ActiveSelf;
-        if (Input.GetKeyDown(KeyCode.Escape))
+        if (MenuKeys.Back)
         {
             if (settingsOpen) onSetXBtnClk();
             else onSetBtnClk();
             return;
         }
-        if (!settingsOpen && Input.GetKeyDown(KeyCode.R)) onRetryBtnClk();
+        if (!settingsOpen && MenuKeys.Retry) onRetryBtnClk();
     }
 }

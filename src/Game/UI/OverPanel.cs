@@ -119,7 +119,7 @@ public partial class OverPanel : SceneSingleton<OverPanel>
     protected override void Update()
     {
         // Enter, Space and R retry once the retry button is up.
-        if (!Input.GetKeyDown(KeyCode.Return) && !Input.GetKeyDown(KeyCode.Space) && !Input.GetKeyDown(KeyCode.R)) return;
+        if (!MenuKeys.Main && !MenuKeys.Retry) return;
         if (_retryBtn == null || _retryBtn.Transform.LocalScale.X < 0.5f) return;
         _retryBtn.GetComponent<Button>()?.Press();
     }

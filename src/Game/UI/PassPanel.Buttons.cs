@@ -107,7 +107,7 @@ public partial class PassPanel
     /// <summary>Enter or Space presses the next button (once it is up and usable).</summary>
     void DesktopKeys()
     {
-        if (!Input.GetKeyDown(KeyCode.Return) && !Input.GetKeyDown(KeyCode.Space)) return;
+        if (!MenuKeys.Main) return;
         if (UIManager.Instance.ratePanel is { ActiveSelf: true }) return;
         if (_nextBtn == null || _nextBtn.Transform.LocalScale.X < 0.5f) return;
         _nextBtn.GetComponent<Button>()?.Press();

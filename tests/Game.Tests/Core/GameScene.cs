@@ -13,15 +13,16 @@ public sealed class GameScene : IDisposable
     public GameHost Host { get; }
     public RecordingAnalytics Sent { get; }
 
-    /// <summary>Boots at <paramref name="level"/>; 0 leaves the store as a fresh install has it.</summary>
-    public GameScene(int level = 1, int width = 1080, int height = 1920, Action? beforeBoot = null, bool boot = true)
+    /// <summary>Boots at <paramref name="level"/>; 0 leaves the store as it is (a fresh install, or
+    /// <paramref name="store"/> as an earlier run left it).</summary>
+    public GameScene(int level = 1, int width = 1080, int height = 1920, Action? beforeBoot = null, bool boot = true, IKeyValueStore? store = null)
     {
         GameContent.Register();
         if (AudioClips.Get(SoundBank.Count - 1) == null) SoundBank.LoadAll();
         GameState.CurrentState = StateList.None;
         cameraShake.ResetStatics();
         Sent = RecordingAnalytics.Install();
-        Host = new GameHost(ContentRoot, null, width, height);
+        Host = new GameHost(ContentRoot, store, width, height);
         Data.ResetProcessValues();
         Data.IsBackendInit = true;
         if (level > 0)

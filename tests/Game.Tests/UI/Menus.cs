@@ -12,11 +12,12 @@ static class Menus
     /// <summary>Boots level <paramref name="level"/> (a stand-in template), plays it to Start.</summary>
     public static GameScene Playing(int level, Action? seed = null, bool special = false, bool withTip = false, IKeyValueStore? store = null)
     {
-        var game = new GameScene(level, beforeBoot: () =>
+        var game = new GameScene(level, store: store, beforeBoot: () =>
         {
-            GameScene.StandInLevel(LevelManager.TemplateNumberForCurrentLevel(), withTip: withTip);
-            if (special) Resources.Load(LevelManager.LevelPath(LevelManager.TemplateNumberForCurrentLevel()))!.GetComponent<LevelItem>()!.isSpecial = true;
             seed?.Invoke();
+            var template = LevelManager.TemplateNumberForCurrentLevel();
+            GameScene.StandInLevel(template, withTip: withTip);
+            if (special) Resources.Load(LevelManager.LevelPath(template))!.GetComponent<LevelItem>()!.isSpecial = true;
         });
         game.Play();
         return game;
