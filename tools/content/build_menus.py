@@ -274,7 +274,7 @@ def pass_panel():
         obj("BoxImg", [rect((0.5, 0.5), (0.5, 0.5), (0, -45), (740, 150)), image("#f1f4f9", "roundbox", raycast=False)], [
             obj("PinBG", [rect((0, 0.5), (0, 0.5), (84, 0), (118, 118)), image("#ffe9a8", "round", raycast=False)]),
             icon("PinImg", "pin0", 96, (84, 0), amin=(0, 0.5)),
-            label("Pin unlock", 40, INK, rect((0, 0.5), (0, 0.5), (340, 30), (300, 56)), "Label", "MiddleLeft"),
+            label("Pin unlock", 40, INK, rect((0, 0.5), (0, 0.5), (380, 30), (430, 56)), "Label", "MiddleLeft"),
             obj("Num", [rect((1, 0.5), (1, 0.5), (-80, 30), (120, 56)), text("0%", 38, "#ff9a12", "MiddleRight")]),
             obj("BarBG", [rect((0, 0.5), (0, 0.5), (430, -28), (520, 34)), image("#dde3ea", "pill", raycast=False)]),
             obj("Img", [rect((0, 0.5), (0, 0.5), (430, -28), (520, 34)),
@@ -301,7 +301,7 @@ def pass_panel():
 # ---------------------------------------------------------------- fail panel
 
 def over_panel():
-    return shade_root("OverPanel", [{"type": "OverPanel", "sadEmjs": ["Sad0", "Sad1", "Sad2"],
+    return shade_root("OverPanel", [{"type": "OverPanel", "sadEmjs": ["Sad0", "Sad1", "Sad2"], "cardBG": "CardBG",
                                      "skipAdSprites": ["btnvideo"], "hintAdSprites": ["btnvideo"]}], [
         obj("CardBG", [rect((0.5, 0.5), (0.5, 0.5), (0, -100), (860, 1020)), image(WHITE, "card")]),
         obj("Ribbon", [rect((0.5, 0.5), (0.5, 0.5), (0, 420), (960, 200)), image(RED, "ribbon", raycast=False)],
@@ -344,7 +344,7 @@ def add_panel():
     wheel = obj("Rotater", [rect((0.5, 0.5), (0.5, 0.5), (0, 90), (720, 720)), image("#fff6de", "circle", raycast=False)], [
         sector("RewardC", YELLOW, 60, [sector_icon("Coin", "coin", 60)]),
         sector("RewardB", "#5aa9ff", -60, [sector_icon("Cha", "hero", -60, 170), sector_icon("Coin", "coin", -60, active=False)]),
-        sector("RewardA", "#b07cff", -180, [sector_icon("Pin", "pin20", -180, 170), sector_icon("Coin", "coin", -180, active=False)]),
+        sector("RewardA", "#ff7aa8", -180, [sector_icon("Pin", "pin20", -180, 170), sector_icon("Coin", "coin", -180, active=False)]),
         icon("Hub", "star", 120, (0, 0)),
     ])
     bg = obj("BG", [rect((0.5, 0.5), (0.5, 0.5), (0, -40), (880, 1240)), image(WHITE, "card")], [
@@ -356,7 +356,7 @@ def add_panel():
         obj("Round", [rect((0.5, 0.5), (0.5, 0.5), (0, 90), (740, 740)), image(WHITE, "ring", raycast=False)], active=False),
         icon("Pointer", "pointer", 120, (0, 470)),
         wide_button("SpinBtn", (0, -450), (600, 150), YELLOW, "SPIN", [call("../..", "AddPanel", "onSpinBtnClk")],
-                    extra=rewarded(13, 13, "scene_spin"), font=76),
+                    extra=rewarded(13, 13, "scene_spin"), font=76, sprite="btnvideo"),
         obj("CloseBtn", [rect((1, 1), (1, 1), (-16, -16), (120, 120)), image("#ff6b6b", "roundbtn")] + button(call("../..", "AddPanel", "onCloseBtnClk")),
             [icon("Icon", "close", 64, (0, 4))]),
         obj("SkinBG", [stretch((80, 300), (0, 40)), image(WHITE, "card")], [

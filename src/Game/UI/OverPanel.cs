@@ -25,6 +25,10 @@ public partial class OverPanel : SceneSingleton<OverPanel>
     public List<Sprite> skipAdSprites = new();
     /// <summary>First sprite: the video-marked look of the hint button.</summary>
     public List<Sprite> hintAdSprites = new();
+    /// <summary>The card behind the buttons (optional): it loses the hint button's row when that is hidden.</summary>
+    public RectTransform? cardBG;
+    public const float HintRowHeight = 160f;
+    [RuntimeOnly] public bool _cardCompact;
 
     protected override void Awake()
     {
@@ -50,7 +54,9 @@ public partial class OverPanel : SceneSingleton<OverPanel>
             _retryBtn.Transform.LocalScale = System.Numerics.Vector3.Zero;
             _retryBtn.Transform.DOScale(1f, RetryShowSeconds).SetDelay(RetryShowDelay).SetEase(Ease.OutBack);
         }
-        if (_hintBtn != null) _hintBtn.SetActive(RunningLevelHasTip() && !LevelItem.HidesHint(Data.GetCurLevel));
+        var hint = RunningLevelHasTip() && !LevelItem.HidesHint(Data.GetCurLevel);
+        if (_hintBtn != null) _hintBtn.SetActive(hint);
+        FitCard(hint);
         Data.ContinueFailNum++;
         var sad = sadEmjs.Count > 0 ? sadEmjs[Data.GetCurLevel % 3 % sadEmjs.Count] : null;
         if (sad != null)
@@ -122,6 +128,15 @@ public partial class OverPanel : SceneSingleton<OverPanel>
         if (!MenuKeys.Main && !MenuKeys.Retry) return;
         if (_retryBtn == null || _retryBtn.Transform.LocalScale.X < 0.5f) return;
         _retryBtn.GetComponent<Button>()?.Press();
+    }
+
+    void FitCard(bool withHint)
+    {
+        if (cardBG == null || _cardCompact == !withHint) return;
+        _cardCompact = !withHint;
+        var k = withHint ? -1 : 1;
+        cardBG.SizeDelta -= new System.Numerics.Vector2(0, k * HintRowHeight);
+        cardBG.AnchoredPosition += new System.Numerics.Vector2(0, k * HintRowHeight / 2);
     }
 
     static bool RunningLevelHasTip()
