@@ -112,8 +112,10 @@ public partial class PassPanel : SceneSingleton<PassPanel>
         calChaPos();
         if (_nextBtn != null)
         {
+            // Up to the size the layout gave it (smaller on short screens).
+            var size = _nextBtn.Transform.LocalScale.X;
             _nextBtn.Transform.LocalScale = Vector3.Zero;
-            _nextBtn.Transform.DOScale(1f, ShowSeconds).SetDelay(1f).SetEase(Ease.OutBack);
+            _nextBtn.Transform.DOScale(size > 0 ? size : 1f, ShowSeconds).SetDelay(1f).SetEase(Ease.OutBack);
         }
         pinProgress();
         BossLook();
@@ -129,7 +131,12 @@ public partial class PassPanel : SceneSingleton<PassPanel>
         {
             _tripleBtn.Transform.LocalScale = new Vector3(0.8f);
             if (_tripleBtn.GetComponent<RectTransform>() is { } rt) rt.AnchoredPosition = rt.AnchoredPosition with { Y = -408 };
-            _tripleBtn.GetComponent<TweenAnimation>()?.DOPause();
+            if (_tripleBtn.GetComponent<TweenAnimation>() is { } anim)
+            {
+                // Not started yet on the card's first showing: it then starts paused.
+                if (anim.Tween == null) anim.autoPlay = false;
+                else anim.DOPause();
+            }
         }
         if (_nextBtn != null)
         {

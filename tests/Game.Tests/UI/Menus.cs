@@ -10,9 +10,10 @@ namespace Pinworks.Game.Tests.UI;
 static class Menus
 {
     /// <summary>Boots level <paramref name="level"/> (a stand-in template), plays it to Start.</summary>
-    public static GameScene Playing(int level, Action? seed = null, bool special = false, bool withTip = false, IKeyValueStore? store = null)
+    public static GameScene Playing(int level, Action? seed = null, bool special = false, bool withTip = false, IKeyValueStore? store = null,
+        int width = 1080, int height = 1920)
     {
-        var game = new GameScene(level, store: store, beforeBoot: () =>
+        var game = new GameScene(level, width, height, store: store, beforeBoot: () =>
         {
             seed?.Invoke();
             var template = LevelManager.TemplateNumberForCurrentLevel();

@@ -41,6 +41,23 @@ public class PassPanelTests
         Assert.Equal("LEVEL 2", Menus.TextAt(game, "MainPanel/TitleTxt"));
     }
 
+    [Theory]
+    [InlineData(1000, 1350, true)]    // 1.35: the short-screen layout
+    [InlineData(1000, 1300, false)]   // exactly 1.3 is not inside the band
+    [InlineData(1080, 1920, false)]
+    public void ShortScreens_PutTheButtonsLowerAndSmaller(int width, int height, bool shortLayout)
+    {
+        using var game = Menus.Playing(2, width: width, height: height);
+        Menus.Won(game);
+        game.Host.RunSeconds(1.5f);
+        var triple = game.Host.Get<RectTransform>("Canvas/PassPanel/TripleBtn");
+        var next = game.Host.Get<RectTransform>("Canvas/PassPanel/NextBtn");
+        Assert.Equal(shortLayout ? 0.8f : 1f, next.Transform.LocalScale.X, 2);
+        Assert.Equal(shortLayout, next.AnchoredPosition.Y == -478 && triple.AnchoredPosition.Y == -408 && triple.Transform.LocalScale.X == 0.8f);
+        game.Host.ClickWidget("Canvas/PassPanel/NextBtn");
+        Assert.Equal(20, Data.GetCoin);
+    }
+
     [Fact]
     public void EnterKey_PressesNext_OnceTheButtonIsUp()
     {
