@@ -180,12 +180,20 @@ public partial class MainPanel : SceneSingleton<MainPanel>
         if (_hintBtn != null) _hintBtn.SetActive(show);
     }
 
-    static bool RunningLevelIsSpecial()
+    [RuntimeOnly] public LevelItem? _levelItem;
+
+    /// <summary>The running level's special flag; its level item is looked up until the level copy exists, then kept.</summary>
+    bool RunningLevelIsSpecial()
+    {
+        if (_levelItem == null) _levelItem = RunningLevelItem();
+        return _levelItem != null && _levelItem.isSpecial;
+    }
+
+    /// <summary>The <see cref="LevelItem"/> in the tree of the running level, or null.</summary>
+    internal static LevelItem? RunningLevelItem()
     {
         var holder = LevelManager.Instance.realLevel;
-        if (holder == null) return false;
-        var item = holder.SceneObject.GetComponentInChildren<LevelItem>(includeInactive: true);
-        return item != null && item.isSpecial;
+        return holder == null ? null : holder.SceneObject.GetComponentInChildren<LevelItem>(includeInactive: true);
     }
 
     static void SlideX(SceneObject? widget, float x)

@@ -258,13 +258,7 @@ public partial class PassPanel : SceneSingleton<PassPanel>
         if (tripleNum != null) tripleNum.text = (_rewardCoinNum * TripleFactor).ToString(CultureInfo.InvariantCulture);
     }
 
-    static bool RunningLevelIsSpecial()
-    {
-        var holder = LevelManager.Instance.realLevel;
-        if (holder == null) return false;
-        var item = holder.SceneObject.GetComponentInChildren<LevelItem>(includeInactive: true);
-        return item != null && item.isSpecial;
-    }
+    static bool RunningLevelIsSpecial() => MainPanel.RunningLevelItem() is { isSpecial: true };
 
     SceneObject? Child(string path)
     {

@@ -188,6 +188,17 @@ public class HomePanelTests : IDisposable
         Assert.Equal(MainPanel.SideSlideX, game.Host.Get<RectTransform>("Canvas/MainPanel/MainModeBtnB").AnchoredPosition.X, 1);
     }
 
+    [Theory]
+    [InlineData(true, -200f)]
+    [InlineData(false, 110f)]   // stays where the scene put it
+    public void SpecialLevel_SlidesTheSkinButtonAway(bool special, float x)
+    {
+        using var game = Menus.Playing(2, special: special);
+        game.Host.RunSeconds(0.45f);
+        Assert.Equal(x, game.Host.Get<RectTransform>("Canvas/MainPanel/SkinBtn").AnchoredPosition.X, 1);
+        Assert.Equal(special, MainPanel.Instance._isHide);
+    }
+
     [Fact]
     public void CoinBonus_RefreshesTheBalance()
     {
