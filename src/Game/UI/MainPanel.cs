@@ -80,6 +80,7 @@ public partial class MainPanel : SceneSingleton<MainPanel>
         _newModeBtn = Child("NewModeBtn");
         _mainModeBtnB = Child("MainModeBtnB");
         _hintBtn = Child("HintBtn");
+        CentreButtonRow(_hintBtn != null && _hintBtn.ActiveSelf);
         var camera = Camera.Main;
         _orvo = camera != null ? camera.GetComponent<AdDemoIOS>() : null;
     }
@@ -178,6 +179,24 @@ public partial class MainPanel : SceneSingleton<MainPanel>
     public void showHint(bool show)
     {
         if (_hintBtn != null) _hintBtn.SetActive(show);
+        CentreButtonRow(show);
+    }
+
+    [RuntimeOnly] public float _rowShift;
+
+    /// <summary>Retry and skip move half a slot right while the hint button (the row's last) is
+    /// hidden, so the buttons shown stay centred under the title.</summary>
+    void CentreButtonRow(bool hintShown)
+    {
+        var hint = _hintBtn != null ? _hintBtn.GetComponent<RectTransform>() : null;
+        var skip = _skipBtn != null ? _skipBtn.GetComponent<RectTransform>() : null;
+        if (hint == null || skip == null) return;
+        var shift = hintShown ? 0 : (hint.AnchoredPosition.X - skip.AnchoredPosition.X + _rowShift) / 2;
+        var delta = shift - _rowShift;
+        if (MathF.Abs(delta) < 0.01f) return;
+        _rowShift = shift;
+        foreach (var b in new[] { _retryBtn, _skipBtn })
+            if (b != null && b.GetComponent<RectTransform>() is { } rt) rt.AnchoredPosition += new System.Numerics.Vector2(delta, 0);
     }
 
     [RuntimeOnly] public LevelItem? _levelItem;
