@@ -4,6 +4,8 @@ the character skins and the shared templates (content/prefabs). Run from the rep
 JSON files are the assets, this script only keeps them consistent and easy to regenerate."""
 import json, math, os, random
 
+import build_menus
+
 ROOT = os.path.join(os.path.dirname(__file__), "..", "..", "content")
 
 def write(rel, obj):
@@ -188,12 +190,6 @@ def ui_rect(min_, max_, pos=(0, 0), size=(0, 0)):
     return {"type": "RectTransform", "AnchorMin": list(min_), "AnchorMax": list(max_),
             "AnchoredPosition": list(pos), "SizeDelta": list(size)}
 
-def panel_root(name, title, colour):
-    return {"name": name, "active": False,
-            "components": [ui_rect((0, 0), (1, 1)), {"type": "Image", "Color": "#00000088"}],
-            "children": [{"name": "Title", "components": [ui_rect((0, 0.5), (1, 0.5), (0, 300), (0, 200)),
-                                                           {"type": "Text", "text": title, "FontSize": 110, "Color": colour}]}]}
-
 def scene():
     pin_count = 24  # PinSkins.Count: the pin skins register pinStick0… and pinRing0…
     return {
@@ -230,22 +226,7 @@ def scene():
              "children": SKIES + [NEW_MODE]},
             {"name": "PhysicsSetting", "components": [{"type": "PhysicsSetting"}]},
             {"name": "BackendInit", "components": [{"type": "BackendInit"}]},
-            {"name": "Canvas", "components": [{"type": "Canvas"}, {"type": "UIManager"}],
-             "children": [
-                 {"name": "EventSystem"},
-                 {"name": "MainPanel", "components": [ui_rect((0, 0), (1, 1)), {"type": "MainPanel"}],
-                  "children": [{"name": "HintBtn", "active": False,
-                                "components": [ui_rect((1, 1), (1, 1), (-120, -330), (170, 170)),
-                                               {"type": "Image", "Color": "#ffcf3f"}, {"type": "Button"}],
-                                "children": [{"name": "Label", "components": [ui_rect((0, 0), (1, 1)), {"type": "Text", "text": "?", "FontSize": 110, "Color": "#5a3a00"}]}]}]},
-                 panel_root("OverPanel", "FAILED", "#ff6b6b"),
-                 panel_root("PassPanel", "LEVEL COMPLETE", "#ffe14d"),
-                 panel_root("NewSkinPanel", "NEW SKIN", "#7ee8fa"),
-                 panel_root("NewPinPanel", "NEW PIN", "#b28dff"),
-                 panel_root("RatePanel", "RATE US", "#ffffff"),
-                 panel_root("DailyPanel", "DAILY REWARD", "#ffffff"),
-                 panel_root("AddPanel", "SPIN", "#ffffff"),
-             ]},
+            build_menus.canvas(),
         ]}
 
 def main():

@@ -7,7 +7,7 @@ namespace Pinworks.Desktop;
 static partial class Painter
 {
     /// <summary>Whether <see cref="Icon"/> draws a picture for this sprite name.</summary>
-    public static bool IsIcon(string name) => IconNames.Contains(Normalize(name));
+    public static bool IsIcon(string name) => IconNames.Contains(Normalize(name)) || IsMenuIcon(Normalize(name));
 
     static readonly HashSet<string> IconNames = new()
     {
@@ -23,6 +23,7 @@ static partial class Painter
         var s = MathF.Min(r.Width, r.Height);
         var c = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
         RColor T(RColor col) => new((byte)(col.R * tint.R / 255), (byte)(col.G * tint.G / 255), (byte)(col.B * tint.B / 255), (byte)(col.A * tint.A / 255));
+        if (MenuIcon(Normalize(name), c, s, T)) return;
         switch (Normalize(name))
         {
             case "coin":
@@ -38,11 +39,11 @@ static partial class Painter
                 Star(c + new Vector2(0, -s * 0.03f), s * 0.36f, T(new RColor(255, 225, 100, 255)));
                 break;
             case "play":
-                Raylib.DrawTriangle(c + new Vector2(-s * 0.22f, -s * 0.3f), c + new Vector2(-s * 0.22f, s * 0.3f), c + new Vector2(s * 0.32f, 0), T(RColorWhite));
+                Tri(c + new Vector2(-s * 0.22f, -s * 0.3f), c + new Vector2(-s * 0.22f, s * 0.3f), c + new Vector2(s * 0.32f, 0), T(RColorWhite));
                 break;
             case "video":
                 Raylib.DrawRectangleRounded(new Rectangle(c.X - s * 0.45f, c.Y - s * 0.3f, s * 0.65f, s * 0.6f), 0.3f, 8, T(RColorWhite));
-                Raylib.DrawTriangle(c + new Vector2(s * 0.2f, 0), c + new Vector2(s * 0.48f, s * 0.25f), c + new Vector2(s * 0.48f, -s * 0.25f), T(RColorWhite));
+                Tri(c + new Vector2(s * 0.2f, 0), c + new Vector2(s * 0.48f, s * 0.25f), c + new Vector2(s * 0.48f, -s * 0.25f), T(RColorWhite));
                 break;
             case "close":
                 Thick(c + new Vector2(-s, -s) * 0.28f, c + new Vector2(s, s) * 0.28f, s * 0.13f, T(RColorWhite));
@@ -69,7 +70,7 @@ static partial class Painter
             case "heart":
                 Raylib.DrawCircleV(c + new Vector2(-s * 0.17f, -s * 0.1f), s * 0.22f, T(Red));
                 Raylib.DrawCircleV(c + new Vector2(s * 0.17f, -s * 0.1f), s * 0.22f, T(Red));
-                Raylib.DrawTriangle(c + new Vector2(-s * 0.38f, -s * 0.02f), c + new Vector2(0, s * 0.42f), c + new Vector2(s * 0.38f, -s * 0.02f), T(Red));
+                Tri(c + new Vector2(-s * 0.38f, -s * 0.02f), c + new Vector2(0, s * 0.42f), c + new Vector2(s * 0.38f, -s * 0.02f), T(Red));
                 break;
             case "gift":
                 Raylib.DrawRectangleRounded(new Rectangle(c.X - s * 0.4f, c.Y - s * 0.1f, s * 0.8f, s * 0.5f), 0.2f, 6, T(Red));
@@ -80,22 +81,26 @@ static partial class Painter
                 break;
             case "sound" or "soundoff" or "mute":
                 Raylib.DrawRectangle((int)(c.X - s * 0.36f), (int)(c.Y - s * 0.12f), (int)(s * 0.18f), (int)(s * 0.24f), T(RColorWhite));
-                Raylib.DrawTriangle(c + new Vector2(-s * 0.2f, -s * 0.12f), c + new Vector2(-s * 0.2f, s * 0.12f), c + new Vector2(s * 0.06f, s * 0.34f), T(RColorWhite));
-                Raylib.DrawTriangle(c + new Vector2(-s * 0.2f, -s * 0.12f), c + new Vector2(s * 0.06f, s * 0.34f), c + new Vector2(s * 0.06f, -s * 0.34f), T(RColorWhite));
+                Tri(c + new Vector2(-s * 0.2f, -s * 0.12f), c + new Vector2(-s * 0.2f, s * 0.12f), c + new Vector2(s * 0.06f, s * 0.34f), T(RColorWhite));
+                Tri(c + new Vector2(-s * 0.2f, -s * 0.12f), c + new Vector2(s * 0.06f, s * 0.34f), c + new Vector2(s * 0.06f, -s * 0.34f), T(RColorWhite));
                 if (Normalize(name) == "sound") Raylib.DrawRing(c + new Vector2(s * 0.08f, 0), s * 0.2f, s * 0.28f, -50, 50, 12, T(RColorWhite));
                 else Thick(c + new Vector2(s * 0.16f, -s * 0.14f), c + new Vector2(s * 0.42f, s * 0.14f), s * 0.09f, T(RColorWhite));
                 break;
             case "home":
-                Raylib.DrawTriangle(c + new Vector2(0, -s * 0.42f), c + new Vector2(-s * 0.44f, 0), c + new Vector2(s * 0.44f, 0), T(RColorWhite));
+                Tri(c + new Vector2(0, -s * 0.42f), c + new Vector2(-s * 0.44f, 0), c + new Vector2(s * 0.44f, 0), T(RColorWhite));
                 Raylib.DrawRectangle((int)(c.X - s * 0.3f), (int)c.Y - 1, (int)(s * 0.6f), (int)(s * 0.38f), T(RColorWhite));
                 break;
             case "retry":
-                Raylib.DrawRing(c, s * 0.24f, s * 0.36f, 40, 330, 28, T(RColorWhite));
-                Raylib.DrawTriangle(c + new Vector2(s * 0.14f, -s * 0.32f), c + new Vector2(s * 0.44f, -s * 0.3f), c + new Vector2(s * 0.3f, -s * 0.04f), T(RColorWhite));
+                Raylib.DrawRing(c, s * 0.22f, s * 0.35f, 20, 300, 28, T(RColorWhite));
+                // The arrowhead at the ring's open end (300°, upper right), pointing on clockwise.
+                var a1 = c + new Vector2(0.2275f, -0.394f) * s;
+                var a2 = c + new Vector2(0.0575f, -0.1f) * s;
+                var tip = c + new Vector2(0.3165f, -0.147f) * s;
+                Tri(a1, a2, tip, T(RColorWhite));
                 break;
             case "skip" or "arrow":
-                Raylib.DrawTriangle(c + new Vector2(-s * 0.36f, -s * 0.3f), c + new Vector2(-s * 0.36f, s * 0.3f), c + new Vector2(0, 0), T(RColorWhite));
-                Raylib.DrawTriangle(c + new Vector2(0, -s * 0.3f), c + new Vector2(0, s * 0.3f), c + new Vector2(s * 0.36f, 0), T(RColorWhite));
+                Tri(c + new Vector2(-s * 0.36f, -s * 0.3f), c + new Vector2(-s * 0.36f, s * 0.3f), c + new Vector2(0, 0), T(RColorWhite));
+                Tri(c + new Vector2(0, -s * 0.3f), c + new Vector2(0, s * 0.3f), c + new Vector2(s * 0.36f, 0), T(RColorWhite));
                 break;
             case "back":
                 Thick(c + new Vector2(s * 0.14f, -s * 0.3f), c + new Vector2(-s * 0.16f, 0), s * 0.14f, T(RColorWhite));
@@ -134,6 +139,14 @@ static partial class Painter
             pts[i + 1] = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * rr;
         }
         Raylib.DrawTriangleFan(pts, pts.Length, color);
+    }
+
+    /// <summary>A filled triangle whatever the order of its corners (raylib culls clockwise ones).</summary>
+    public static void Tri(Vector2 a, Vector2 b, Vector2 c, RColor color)
+    {
+        var cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        if (cross < 0) Raylib.DrawTriangle(a, b, c, color);
+        else Raylib.DrawTriangle(a, c, b, color);
     }
 
     public static void Thick(Vector2 a, Vector2 b, float width, RColor color)

@@ -136,6 +136,7 @@ sealed class WidgetRenderer
             return;
         }
         var name = sprite.Name.ToLowerInvariant();
+        if (Painter.MenuLook(name, rect, color, button != null && button.IsPressed, button != null && !button.IsInteractable, scale)) return;
         if (Painter.IsIcon(name)) { Painter.Icon(name, rect, color); return; }
         float radius = (name.Contains("pill") ? MathF.Min(rect.Width, rect.Height) / 2 : 28 * scale);
         if (name.Contains("button") || name.Contains("btn") || button != null)

@@ -1,3 +1,4 @@
+using Pinworks.Engine;
 using Pinworks.Game.UI;
 
 namespace Pinworks.Game.Ads;
@@ -17,10 +18,10 @@ public static class RewardOffers
         new(0, "scene_skip", 1, "MainPanel.skipBtnCallback", () => MainPanel.Instance.skipBtnCallback()),
         new(1, "scene_newpeople", 2, "NewSkinPanel.claimCallback", () => NewSkinPanel.Instance.claimCallback()),
         new(2, "scene_newpin", 3, "NewPinPanel.claimCallback", () => NewPinPanel.Instance.claimCallback()),
-        new(3, "scene_passcoin", 4, "PassPanel.tripleBtnCallback", () => PassPanel.Instance.tripleBtnCallback()),
+        new(3, "scene_passcoin", 4, "PassPanel.tripleBtnCallback", () => OnPanelRoot<PassPanel>(ui => ui.passPanel)?.tripleBtnCallback()),
         new(4, "scene_failskip", 5, "OverPanel.overSkipCallback", () => OverPanel.Instance.overSkipCallback()),
-        new(5, "scene_dailycoin", 6, "DailyRewardPanel.videoCoinClaimCallback", () => DailyRewardPanel.Instance.videoCoinClaimCallback()),
-        new(6, "scene_dailynext", 7, "DailyRewardPanel.videoNextClaimCallback", () => DailyRewardPanel.Instance.videoNextClaimCallback()),
+        new(5, "scene_dailycoin", 6, "DailyRewardPanel.videoCoinClaimCallback", () => OnPanelRoot<DailyRewardPanel>(ui => ui.dailyPanel)?.videoCoinClaimCallback()),
+        new(6, "scene_dailynext", 7, "DailyRewardPanel.videoNextClaimCallback", () => OnPanelRoot<DailyRewardPanel>(ui => ui.dailyPanel)?.videoNextClaimCallback()),
         new(7, "scene_hint", 8, "MainPanel.hintBtnCallback", () => MainPanel.Instance.hintBtnCallback()),
         new(8, "scene_specialpeople", 9, "MainPanel.onSpecialVideoCallback", () => MainPanel.Instance.onSpecialVideoCallback()),
         new(9, "scene_achievepeople", 10, "MainPanel.onNormalVideoCallback", () => MainPanel.Instance.onNormalVideoCallback()),
@@ -30,6 +31,19 @@ public static class RewardOffers
         // The second achievement-skin button: the same offer as type 9.
         new(14, "scene_achievepeople", 10, "MainPanel.onNormalVideoCallback", () => MainPanel.Instance.onNormalVideoCallback()),
     ];
+
+    /// <summary>The pass and daily panels are reached through the panel manager's roots: a scene
+    /// without them (the ad test scene) grants nothing instead of creating a stray card that would
+    /// pay and advance the level on its own.</summary>
+    static T? OnPanelRoot<T>(Func<UIManager, SceneObject?> root) where T : Component
+    {
+        var ui = EngineObject.FindObjectOfType<UIManager>(includeInactive: true);
+        var panel = ui != null ? root(ui) : null;
+        var found = panel != null ? panel.GetComponent<T>() : null;
+        if (found != null) return found;
+        Log.Info($"ad controller: no {typeof(T).Name} in this scene; the grant does nothing");
+        return null;
+    }
 
     /// <summary>Every offer, by type.</summary>
     public static IReadOnlyList<RewardOffer> All => Table;

@@ -25,6 +25,9 @@ public partial class LevelItem : Behaviour
     /// <summary>Levels whose tip exists but whose hint button stays hidden.</summary>
     static readonly HashSet<int> HintHiddenLevels = new() { 26, 27, 28, 29, 30, 34, 41, 49, 50 };
 
+    /// <summary>True on the levels whose tip exists but whose hint button stays hidden (the fail panel asks too).</summary>
+    public static bool HidesHint(int level) => HintHiddenLevels.Contains(level);
+
     protected override void Awake()
     {
         _door = DirectChild("Door");

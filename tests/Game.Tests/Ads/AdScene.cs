@@ -35,8 +35,16 @@ sealed class AdScene : IDisposable
         Host.RegisterScene(0, scene);
         Game.Boot();
         if (settle) Settle();
-        Ads.Granting += o => Granted.Add((o.GrantName, Environment.CurrentManagedThreadId == MainThreadId));
+        Ads.Granting += o =>
+        {
+            Granted.Add((o.GrantName, Environment.CurrentManagedThreadId == MainThreadId));
+            IdsAtGrant = Enumerable.Range(1, OpportunityIds.Count).Select(OpportunityIds.Get).ToArray();
+        };
     }
+
+    /// <summary>The thirteen opportunity ids as the last grant began (a grant that reloads the
+    /// scene shows the home panel again, which renews them all).</summary>
+    public string?[]? IdsAtGrant { get; private set; }
 
     public GameScene Game { get; }
     public GameHost Host => Game.Host;

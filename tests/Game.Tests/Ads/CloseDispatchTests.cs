@@ -68,7 +68,7 @@ public sealed class CloseDispatchTests : IDisposable
             Assert.Equal(Data.RewardPlacement, p.Text("pl_id"));
             Assert.Equal(3, p.Int("format"));
         }
-        var after = Ids();
+        var after = _s.IdsAtGrant!;
         for (int slot = 1; slot <= OpportunityIds.Count; slot++)
         {
             if (slot == oppId) Assert.NotEqual(before[slot - 1], after[slot - 1]);

@@ -78,8 +78,10 @@ public sealed class RewardButtonTests : IDisposable
     {
         var panel = AddPanel(type);
         Seconds(2.05f);
+        // Closed before its end: the click counts, and no grant reloads the scene under the test.
+        _s.Overlay.AutoClose = 0;
         _s.Host.ClickWidget(ButtonPath);
-        _s.Settle(4);  // the video plays to its end and the next one loads
+        _s.Settle(4);  // the video closes and the next one loads
         Seconds(2.05f);
         Assert.Equal(oncePerShowing, Masked);
 
@@ -156,13 +158,16 @@ public sealed class RewardButtonTests : IDisposable
         Seconds(0.9f);
         Assert.Empty(_s.AdEvents);
         Seconds(5f);
-        var seen = _s.AdEvents.Where(e => e.Name is "reward_opportunity" or "reward_btn_show").ToList();
+        // Only this button's offers: the home panel's own rewarded buttons log theirs too.
+        List<(string Name, IReadOnlyList<Pinworks.Engine.AnalyticsParameter> Parameters)> Seen() =>
+            _s.AdEvents.Where(e => e.Name is "reward_opportunity" or "reward_btn_show" && e.Parameters.Text("scene") == "scene_test").ToList();
+        var seen = Seen();
         if (!armedOnShow)
         {
             Assert.Empty(seen);
             _s.Host.Get<RewardVideoLog>(ButtonPath).reEnable();
             Seconds(1.1f);
-            seen = _s.AdEvents.Where(e => e.Name is "reward_opportunity" or "reward_btn_show").ToList();
+            seen = Seen();
         }
         Assert.Equal(["reward_opportunity", "reward_btn_show"], seen.Select(e => e.Name));
         foreach (var (_, p) in seen)
@@ -180,6 +185,6 @@ public sealed class RewardButtonTests : IDisposable
         panel.SetActive(true);
         _s.ClearEvents();
         Seconds(2f);
-        Assert.Equal(armedOnShow ? 2 : 0, _s.AdEvents.Count(e => e.Name is "reward_opportunity" or "reward_btn_show"));
+        Assert.Equal(armedOnShow ? 2 : 0, Seen().Count);
     }
 }

@@ -13,8 +13,8 @@ public sealed class GameScene : IDisposable
     public GameHost Host { get; }
     public RecordingAnalytics Sent { get; }
 
-    /// <summary>Boots at <paramref name="level"/>; 0 leaves the store as a fresh install has it.
-    /// <paramref name="store"/> = null plays on a fresh in-memory store.</summary>
+    /// <summary>Boots at <paramref name="level"/>; 0 leaves the store as it is (a fresh install, or
+    /// <paramref name="store"/> as an earlier run left it).</summary>
     public GameScene(int level = 1, int width = 1080, int height = 1920, Action? beforeBoot = null, bool boot = true, IKeyValueStore? store = null)
     {
         GameContent.Register();
