@@ -1,4 +1,5 @@
 using Pinworks.LevelTool.Generation;
+using Pinworks.LevelTool.Generation.Mechanisms;
 
 namespace Pinworks.LevelTool;
 
@@ -9,7 +10,7 @@ public static class GenerateCommand
     public static int Run(ToolArgs args)
     {
         var content = args.ContentRoot;
-        foreach (var (path, tree) in Prefabs.All())
+        foreach (var (path, tree) in Prefabs.All().Concat(MechanismPrefabs.All()))
         {
             var file = Path.Combine(content, path + ".json");
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
@@ -19,12 +20,12 @@ public static class GenerateCommand
         int written = 0;
         foreach (var n in levels)
         {
-            var level = LevelPlan.Make(n);
+            var level = LevelPlan.Make(n) ?? MechanismLevels.Make(n);
             if (level == null || (LevelPlan.Kept.Contains(n) && !args.Has("all"))) continue;
             File.WriteAllText(ContentFolder.LevelFile(content, n), level.ToFile().ToJsonString(LevelJson.WriteOptions) + "\n");
             written++;
         }
-        Console.WriteLine($"wrote {written} level file(s) and {Prefabs.All().Count()} prefab(s) under {content}");
+        Console.WriteLine($"wrote {written} level file(s) and {Prefabs.All().Count() + MechanismPrefabs.All().Count()} prefab(s) under {content}");
         return Program.Ok;
     }
 }
