@@ -158,14 +158,14 @@ public static class MechanismLevels
         b.Span(-4.6f, -1.5f, 4.95f, 0).Span(4.95f, -2.6f, 6.5f, -1.9f).Span(6f, -1.9f, 6.5f, -1f);
         b.Span(-6, -1.5f, -4.6f, -1.0f);
         b.Balls("Lava", Hazard.LavaWater.Harm, -5.95f, -1.0f, 2, 1);
-        b.Goal(Goal.Door, 4.1f, 0);
+        b.Goal(Goal.Door, 3.5f, 0);
         b.Pin("Pin2", PinKind.Left, -6.6f, 3.0f, 5.3f);
         b.Hero(-2.9f, 3.0f + PinThickness / 2);
         b.Span(-0.4f, 2.5f, -0.1f, 8.5f);
-        b.Add(J.Obj("Fan", 5.0f, 1.0f, Plane).Prefab(P + "fan").With("FanManager", ("isStartWindy", true), ("windSpd", 1.8f))
-            .With("CapsuleCollider", ("radius", 1.1f), ("height", 11f), ("center", J.V(-5.6f, 0, 0))));
-        b.Add(Kit.Pin("Pin1", PinKind.Up, 5.0f, 6.2f, 5.3f, 0, J.Call("../../Fan", "_ChangeWindyState", "FanManager", false)));
-        b.Span(4.1f, 6.4f, 5.9f, 8.5f);
+        b.Add(J.Obj("Fan", 5.15f, 1.35f, Plane).Prefab(P + "fan").Scale(1.25f).With("FanManager", ("isStartWindy", true), ("windSpd", 1.8f))
+            .With("CapsuleCollider", ("radius", 0.9f), ("height", 9f), ("center", J.V(-4.6f, 0, 0))));
+        b.Add(Kit.Pin("Pin1", PinKind.Up, 5.15f, 6.6f, 5.3f, 0, J.Call("../../Fan", "_ChangeWindyState", "FanManager", false)));
+        b.Span(4.35f, 6.8f, 5.95f, 8.5f);
         return new LevelSpec(n, "mechanism/fan", b.Root, Moves(("Pin1", 0.3f), ("Pin2", 1.6f)), puzzle: true,
             note: "the pin through the fan cuts it; the ledge first drops the hero into the wind, which blows it into the lava");
     }

@@ -92,9 +92,12 @@ public static class MechanismPrefabs
             .With("BoxCollider", ("size", J.V(1.8f, 0.3f, 2f)))
             .With("ElevatorCollider")
             .Add(J.Obj("Deck").Scale(1.8f, 0.3f, 2f).Textured("roundedBox", "#f39c12", "stripes"),
-                Part("Cable", "cylinder", "#2f3138", 0, 3.15f, 0, 0.06f, 6f, 0.06f),
+                Part("Cable", "cylinder", "#3a3d45", 0, 2.65f, 0.2f, 0.08f, 5f, 0.08f),
                 J.Obj("Crush").With("BoxCollider", ("isTrigger", true), ("size", J.V(1.5f, 0.5f, 1f)), ("center", J.V(0, -0.45f, 0))));
-        var elevator = J.Obj("elevator").With("Elevator", ("maxMove", 2f), ("speed", 1.2f), ("isOpen", false)).Add(platform);
+        // Guide rails behind the platform, over its whole travel (the level's maxMove is 2 by default).
+        var rail = (string name, float x) => Part(name, "roundedBox", "#5b6270", x, 0, 0.75f, 0.14f, 4.6f, 0.14f, smooth: 0.5f);
+        var elevator = J.Obj("elevator").With("Elevator", ("maxMove", 2f), ("speed", 1.2f), ("isOpen", false))
+            .Add(platform, rail("RailL", -0.95f), rail("RailR", 0.95f), Part("Pulley", "cylinderZ", "#c9ced6", 0, 2.4f, 0.6f, 0.45f, 0.45f, 0.2f, smooth: 0.6f));
         var sw = J.Obj("Switch")
             .With("ElevatorSwitch")
             .With("BoxCollider", ("isTrigger", true), ("size", J.V(1f, 0.8f, 1.6f)), ("center", J.V(0, 0.4f, 0)))
@@ -113,7 +116,8 @@ public static class MechanismPrefabs
             ("loop", true), ("playOnAwake", false), ("rate", 26), ("speed", 3.2f), ("spread", 12), ("lifetime", 1.4f),
             ("gravity", 0), ("size", 0.12f), ("endSize", 0.04f), ("radius", 0.4f),
             ("startColor", new JsonArray(1, 1, 1, 0.75f)), ("endColor", new JsonArray(0.8f, 0.93f, 1, 0)));
-        return J.Obj("Fan")
+        // On the ignore-raycast layer: the wind volume does not hide the goal from the hero's look.
+        return J.Obj("Fan", layer: "Ignore Raycast")
             .With("FanManager", ("isStartWindy", true), ("windSpd", 0.5f))
             .With("CapsuleCollider", ("isTrigger", true), ("direction", 0), ("radius", 1f), ("height", 6f), ("center", J.V(-3.2f, 0, 0)), ("enabled", false))
             .Add(Part("Hoop", "ringX", "#5b6270", 0.05f, 0, 0, 1.3f, 1.3f, 1.3f, smooth: 0.5f),
