@@ -77,12 +77,27 @@ public sealed class MechanismLevel : IDisposable
         HeroManager._isRun = true;
     }
 
-    /// <summary>Pulls a pin the way the player does: a tap on its ring.</summary>
+    /// <summary>Pulls a pin the way the player does: a tap on the first point along its shaft, from
+    /// the middle outward, where the camera sees the pin itself rather than something in front.</summary>
     public void Pull(string pin)
     {
-        var stick = Part(pin + "/Ring");
-        var p = Camera.Main!.WorldToScreenPoint(stick.Transform.Position);
-        Host.Tap(new Vector2(p.X, p.Y));
+        var root = Part(pin).Transform;
+        var shaft = root.Find("Stick") ?? root;
+        var cam = Camera.Main!;
+        var axis = shaft.Right * shaft.LossyScale.X;
+        Physics.SyncTransforms();
+        foreach (var f in new[] { 0f, 0.15f, -0.15f, 0.3f, -0.3f, 0.42f, -0.42f })
+        {
+            var screen = cam.WorldToScreenPoint(shaft.Position + axis * f);
+            var point = new Vector2(screen.X, screen.Y);
+            if (screen.Z <= 0 || point.X < 0 || point.Y < 0 || point.X > Screen.Width || point.Y > Screen.Height) continue;
+            if (Physics.Raycast(cam.ScreenPointToRay(new Vector3(point, 0)), out var hit) && hit.Transform.IsChildOf(root))
+            {
+                Host.Tap(point);
+                return;
+            }
+        }
+        throw new InvalidOperationException($"no point of \"{pin}\" can be tapped");
     }
 
     /// <summary>Runs frames of <paramref name="frame"/> seconds (1/60 by default) until
