@@ -8,7 +8,8 @@ namespace Pinworks.Bench;
 /// five levels with the most bodies: each level is played with its recorded solution and every
 /// frame from the start of play to the outcome is timed. Prints the median, the 95th percentile and
 /// the worst frame per level against the 2 ms aim (an eighth of a 60 Hz frame).
-/// Usage: levels [count] (the number of levels to time, 5 by default).</summary>
+/// Usage: levels [count] [LEVEL…] (the number of levels to time, 5 by default; levels named after
+/// the count, "531-542", are the ones to choose from).</summary>
 public sealed class LevelFrameBench : IBenchmark
 {
     public string Name => "levels";
@@ -20,7 +21,8 @@ public sealed class LevelFrameBench : IBenchmark
         AssetTypes.RegisterAssembly(Pinworks.Game.GameAssembly.Assembly);
         Log.MinimumLevel = Log.Level.Error;
         Resources.ContentRoot = content;
-        var busiest = ContentFolder.ExistingLevels(content)
+        var candidates = args.Length > 1 ? ContentFolder.ParseLevels(args.Skip(1)).ToList() : ContentFolder.ExistingLevels(content);
+        var busiest = candidates
             .Select(n => (Level: n, Bodies: Bodies(n)))
             .OrderByDescending(l => l.Bodies).ThenBy(l => l.Level).Take(count).ToList();
         Console.WriteLine($"content: {content}; levels with the most bodies (rigid bodies + colliders): {string.Join(", ", busiest.Select(b => $"Lv{b.Level:000} ({b.Bodies})"))}");
