@@ -34,10 +34,10 @@ public sealed class MechanismLevel : IDisposable
     }
 
     /// <summary>The content level levels/LvN (N above the level order).</summary>
-    public static MechanismLevel Content(int number)
+    public static MechanismLevel Content(int number, int width = 1080, int height = 1920)
     {
         LevelManager.TemplateOverride = number;
-        try { return new MechanismLevel(new GameScene(1)).Started(); }
+        try { return new MechanismLevel(new GameScene(1, width, height)).Started(); }
         finally { LevelManager.TemplateOverride = null; }
     }
 
@@ -79,7 +79,10 @@ public sealed class MechanismLevel : IDisposable
 
     /// <summary>Pulls a pin the way the player does: a tap on the first point along its shaft, from
     /// the middle outward, where the camera sees the pin itself rather than something in front.</summary>
-    public void Pull(string pin)
+    public void Pull(string pin) => Host.Tap(TapPoint(pin));
+
+    /// <summary>Where <see cref="Pull"/> taps (screen pixels, bottom-left origin).</summary>
+    public Vector2 TapPoint(string pin)
     {
         var root = Part(pin).Transform;
         var shaft = root.Find("Stick") ?? root;
@@ -92,10 +95,7 @@ public sealed class MechanismLevel : IDisposable
             var point = new Vector2(screen.X, screen.Y);
             if (screen.Z <= 0 || point.X < 0 || point.Y < 0 || point.X > Screen.Width || point.Y > Screen.Height) continue;
             if (Physics.Raycast(cam.ScreenPointToRay(new Vector3(point, 0)), out var hit) && hit.Transform.IsChildOf(root))
-            {
-                Host.Tap(point);
-                return;
-            }
+                return point;
         }
         throw new InvalidOperationException($"no point of \"{pin}\" can be tapped");
     }
