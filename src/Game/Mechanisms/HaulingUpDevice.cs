@@ -24,7 +24,7 @@ public class HaulingUpDevice : Behaviour
     /// <summary>Target level of the right column (the left one's is 1.5 − this).</summary>
     [RuntimeOnly] public float rightValue;
     /// <summary>The level update, bound when the level starts.</summary>
-    [RuntimeOnly] public Action? ValueChangeFuc;
+    public event Action? ValueChangeFuc;
     /// <summary>Invoked after the hero arrives (while the third box collider is off).</summary>
     public EventList delayDo = new();
     /// <summary>Seconds before <see cref="delayDo"/>.</summary>
