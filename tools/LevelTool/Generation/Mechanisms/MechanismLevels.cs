@@ -251,12 +251,13 @@ public static class MechanismLevels
         for (int i = 0; i < 16; i++)
             weights.Add(J.Obj("W" + i, 0.6f + (i % 4) * 0.4f + (i / 4 % 2) * 0.1f, 4.75f + (i / 4) * 0.38f, Plane).Prefab(P + "weightBall").Scale(0.36f));
         b.Add(weights);
-        // The trap over the hero, its pin's ring out of the hero's sight.
+        // The trap: lava over the hero; it comes down on the weights' pin, and with the weights on
+        // the hero. Its pin's ring is out of the hero's sight.
         b.Span(-2.1f, 6.9f, -1.8f, 9.2f).Span(-0.12f, 6.9f, 0.18f, 9.2f);
         b.Pin("Pin2", PinKind.Right, 3.3f, 6.75f, 5.6f);
         b.Balls("Lava", Hazard.LavaWater.Harm, -1.75f, 6.92f, 3, 1);
         return new LevelSpec(n, "mechanism/water-lift", b.Root, Moves(("Pin1", 0.3f)), puzzle: true,
-            note: "the weights raise the hero's tank; the lava's pin kills the hero");
+            note: "the weights raise the hero's tank; the lava's pin first puts lava on the weights' pin, and pulling that drops it on the hero");
     }
 
     /// <summary>Landing: the hero (who does not look about by itself) drops from a ledge onto a
