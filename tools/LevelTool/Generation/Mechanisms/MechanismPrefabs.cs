@@ -111,7 +111,9 @@ public static class MechanismPrefabs
     static JsonObject Fan()
     {
         var blade = (int i) => Part("Blade" + i, "roundedBox", "#8fd3ff", 0, 0, 0, 0.06f, 1.05f, 0.28f, smooth: 0.5f).Euler(i * 120, 0, 0);
-        var shan = J.Obj("shan").Add(Part("Hub", "sphere", "#dfe6ee", 0, 0, 0, 0.32f, 0.32f, 0.32f, smooth: 0.6f), blade(0), blade(1), blade(2));
+        // The hoop, motor and blade are turned a little towards the camera so the fan reads as a fan
+        // from the side view; the wind still blows along the root's −X.
+        var shan = J.Obj("shan").Euler(0, -35, 0).Add(Part("Hub", "sphere", "#dfe6ee", 0, 0, 0, 0.32f, 0.32f, 0.32f, smooth: 0.6f), blade(0), blade(1), blade(2));
         var windy = J.Obj("windy", -0.3f, 0, 0).Euler(0, 0, 90).With("ParticleEffect",
             ("loop", true), ("playOnAwake", false), ("rate", 26), ("speed", 3.2f), ("spread", 12), ("lifetime", 1.4f),
             ("gravity", 0), ("size", 0.12f), ("endSize", 0.04f), ("radius", 0.4f),
@@ -120,8 +122,8 @@ public static class MechanismPrefabs
         return J.Obj("Fan", layer: "Ignore Raycast")
             .With("FanManager", ("isStartWindy", true), ("windSpd", 0.5f))
             .With("CapsuleCollider", ("isTrigger", true), ("direction", 0), ("radius", 1f), ("height", 6f), ("center", J.V(-3.2f, 0, 0)), ("enabled", false))
-            .Add(Part("Hoop", "ringX", "#5b6270", 0.05f, 0, 0, 1.3f, 1.3f, 1.3f, smooth: 0.5f),
-                Part("Motor", "cylinderX", "#434955", 0.35f, 0, 0, 0.4f, 0.45f, 0.45f),
+            .Add(Part("Hoop", "ringX", "#5b6270", 0.05f, 0, 0, 1.3f, 1.3f, 1.3f, smooth: 0.5f).Euler(0, -35, 0),
+                Part("Motor", "cylinderX", "#434955", 0.3f, 0, 0.2f, 0.4f, 0.45f, 0.45f).Euler(0, -35, 0),
                 Part("Stand", "roundedBox", "#434955", 0.3f, -0.8f, 0, 0.25f, 1.0f, 0.4f),
                 shan, windy);
     }
