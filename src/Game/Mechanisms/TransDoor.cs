@@ -36,11 +36,13 @@ public class TransDoor : Behaviour
         body.Transform.Position = otherDoor!.Transform.Position;
         var far = otherDoor.GetComponent<TransDoor>();
         if (far != null) far._arrived.Add(body);
+        // Not owned by the door: a body in transit comes out even if the door is taken away meanwhile;
+        // a scene load cancels it.
         Timers.Register(transDelay, () =>
         {
             if (body == null) return;
             body.SetActive(true);
             if (rb != null) rb.isKinematic = false;
-        }, owner: this);
+        });
     }
 }

@@ -61,4 +61,17 @@ public class TransDoorTests
         level.Run(1f);
         Assert.Equal(-1f, level.HeroAt.X, 0.2);
     }
+
+    [Fact]
+    public void Body_in_transit_comes_out_even_when_the_door_is_destroyed()
+    {
+        using var level = MechanismLevel.Fixture("portal");
+        Drop(level, level.Hero, -1f);
+        level.Run(0.1f);
+        Assert.False(level.Hero.ActiveSelf);
+        EngineObject.Destroy(level.Part("PortalIn"));
+        level.Run(0.4f);
+        Assert.True(level.Hero.ActiveSelf);
+        Assert.False(level.Hero.GetComponent<Rigidbody>()!.isKinematic);
+    }
 }
