@@ -4,7 +4,7 @@ using Pinworks.Game.Tests.Core;
 
 namespace Pinworks.Game.Tests.Mechanisms;
 
-/// <summary>The mechanisms' own levels (531 … 542) played with the frames a window at 30, 60 and 144
+/// <summary>The mechanisms' own levels (531 … 543) played with the frames a window at 30, 60 and 144
 /// frames a second would run: every recorded solution wins and the win holds; the wrong order of
 /// each loses.</summary>
 public class ContentLevelTests
@@ -12,7 +12,7 @@ public class ContentLevelTests
     public static TheoryData<int, int> LevelsAndRates()
     {
         var data = new TheoryData<int, int>();
-        for (int n = 531; n <= 542; n++)
+        for (int n = 531; n <= 543; n++)
             foreach (var fps in new[] { 30, 60, 144 }) data.Add(n, fps);
         return data;
     }
@@ -63,6 +63,7 @@ public class ContentLevelTests
         [540] = new[] { "Pin1" },          // landed, looks, walks into the lava
         [541] = new[] { "Pin2" },          // the gate before the car: into the beast
         [542] = new[] { "Pin2" },          // into the pit before the plank is there
+        [543] = new[] { "Pin2" },          // the cub starts the elevator: crushed
     };
 
     public static TheoryData<int, int> WrongOrdersAndRates()

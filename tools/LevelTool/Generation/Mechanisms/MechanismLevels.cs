@@ -3,15 +3,16 @@ using static Pinworks.LevelTool.Generation.Kit;
 
 namespace Pinworks.LevelTool.Generation.Mechanisms;
 
-/// <summary>The moving pieces' own levels, 531 … 542, one (at least) per piece, each a small puzzle
+/// <summary>The moving pieces' own levels, 531 … 543, one (at least) per piece, each a small puzzle
 /// where the piece does the work and a wrong order loses: the belt carries the cure to the lava, the
 /// tube and the portal carry the hero past a glass pane, the elevator lifts it, the fan must be cut,
 /// the pad and the springboard throw it, the balloon spends the flame, the water lift raises it,
-/// the landing makes it look up, the car clears the beast, the plank snaps into the gap. Outside
+/// the landing makes it look up, the car clears the beast, the plank snaps into the gap, and the
+/// elevator's crush volume waits over the hero who must get out from under it. Outside
 /// the level order: played with `--template N` and `verify N`.</summary>
 public static class MechanismLevels
 {
-    public const int First = 531, Last = 542;
+    public const int First = 531, Last = 543;
 
     static readonly string P = MechanismPrefabs.Folder;
 
@@ -29,6 +30,7 @@ public static class MechanismLevels
         540 => Landing(n),
         541 => Car(n),
         542 => Snap(n),
+        543 => UnderTheElevator(n),
         _ => null,
     };
 
@@ -313,5 +315,27 @@ public static class MechanismLevels
         b.Span(4.3f, 6.2f, 6f, 8.5f);
         return new LevelSpec(n, "mechanism/snap", b.Root, Moves(("Pin1", 0.3f), ("Pin2", 2.0f)), puzzle: true,
             note: "the plank snaps over the pit; the gate first walks the hero into the lava");
+    }
+
+    /// <summary>Under the elevator: the hero stands at the foot of a shaft whose platform waits at
+    /// the top; a bear cub sits over the elevator's switch. Open the gate and the hero walks out;
+    /// the cub's pin first starts the elevator and the platform comes down on the hero.</summary>
+    static LevelSpec UnderTheElevator(int n)
+    {
+        var b = Room(n, top: 9f);
+        b.Span(-6, -1.5f, 6, 0);
+        b.Span(-6, 0, -1.2f, 2.5f);
+        b.Goal(Goal.Door, 4.5f, 0);
+        var set = J.Obj("ElevatorSet", 0, 0, Plane).Prefab(P + "elevator").Add(
+            J.Obj("elevator", 0, 2.825f, 0).With("Elevator", ("maxMove", 2.675f), ("speed", 2f), ("isDown", true)).Add(J.Obj("2", 0, 2.675f, 0)),
+            J.Obj("Switch", -3.2f, 2.5f, 0));
+        b.Add(set);
+        b.Hero(-0.2f, 0);
+        b.Gate("Pin1", 2.0f, 9f);
+        b.Add(J.Obj("Cub", -3.2f, 4.7f, Plane, "ANIMAL", "ALIVE").Euler(0, 90, 0).Prefab("prefabs/actors/animals/prey"));
+        b.Pin("Pin2", PinKind.Left, -6.6f, 4.3f, 5.3f);
+        b.Span(-1.5f, 4.45f, -1.2f, 6.5f);
+        return new LevelSpec(n, "mechanism/elevator-crush", b.Root, Moves(("Pin1", 0.3f)), puzzle: true,
+            note: "the gate lets the hero out from under the elevator; the cub on the switch first brings the platform down on the hero");
     }
 }
