@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pinworks.Engine;
 using Pinworks.Game.Core;
+using Pinworks.Game.Mechanisms;
 
 namespace Pinworks.Game.Actors;
 

@@ -1,5 +1,6 @@
 using Pinworks.Engine;
 using Pinworks.Game.Actors;
+using Pinworks.Game.Mechanisms;
 using Pinworks.Game.Controls;
 
 namespace Pinworks.Game.Core;

@@ -1,4 +1,5 @@
 using Pinworks.Engine;
+using Pinworks.Game.Mechanisms;
 using Pinworks.Game.Actors;
 using Pinworks.Game.Core;
 

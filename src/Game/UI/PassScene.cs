@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pinworks.Engine;
+using Pinworks.Game.Mechanisms;
 using Pinworks.Game.Actors;
 using Pinworks.Game.Controls;
 using Pinworks.Game.Core;

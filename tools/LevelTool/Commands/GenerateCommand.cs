@@ -1,10 +1,12 @@
 using Pinworks.LevelTool.Generation;
+using Pinworks.LevelTool.Generation.Mechanisms;
 
 namespace Pinworks.LevelTool;
 
 /// <summary>"generate [LEVEL…]": writes the shared level prefabs and the level files of the plan
-/// (hand-made levels and archetypes with their parameters), solutions included; "generate --traps"
-/// writes the trap prefabs and levels instead (<see cref="Generation.Traps.TrapLevels"/>).</summary>
+/// (hand-made levels and archetypes with their parameters), solutions included, then the levels
+/// outside the level order (the mechanisms' and the level tools'); "generate --traps" writes the
+/// trap prefabs, levels and test stages.</summary>
 public static class GenerateCommand
 {
     public static int Run(ToolArgs args)
@@ -15,28 +17,31 @@ public static class GenerateCommand
             Console.WriteLine($"wrote {Generation.Traps.TrapLevels.Write(content)} trap level file(s) under {content}");
             return Program.Ok;
         }
-        foreach (var (path, tree) in Prefabs.All())
+        var prefabs = Prefabs.All().Concat(MechanismPrefabs.All()).ToList();
+        foreach (var (path, tree) in prefabs)
         {
             var file = Path.Combine(content, path + ".json");
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             File.WriteAllText(file, tree.ToJsonString(LevelJson.WriteOptions) + "\n");
         }
-        var levels = args.Words.Count > 0 ? ContentFolder.ParseLevels(args.Words).ToList() : Enumerable.Range(1, ContentFolder.LevelCount).ToList();
+        var chosen = args.Words.Count > 0 ? ContentFolder.ParseLevels(args.Words).ToHashSet() : null;
         int written = 0;
-        foreach (var n in levels)
+        foreach (var n in Enumerable.Range(1, ContentFolder.LevelCount))
         {
+            if (chosen != null && !chosen.Contains(n)) continue;
             var level = LevelPlan.Make(n);
             if (level == null || (LevelPlan.Kept.Contains(n) && !args.Has("all"))) continue;
-            File.WriteAllText(ContentFolder.LevelFile(content, n), level.ToFile().ToJsonString(LevelJson.WriteOptions) + "\n");
-            written++;
+            Write(level);
         }
-        foreach (var level in Archetypes.ToolLevels())
+        foreach (var level in MechanismLevels.All().Concat(Archetypes.ToolLevels()))
+            if (chosen == null || chosen.Contains(level.Number)) Write(level);
+        Console.WriteLine($"wrote {written} level file(s) and {prefabs.Count} prefab(s) under {content}");
+        return Program.Ok;
+
+        void Write(LevelSpec level)
         {
-            if (args.Words.Count > 0 && !levels.Contains(level.Number)) continue;
             File.WriteAllText(ContentFolder.LevelFile(content, level.Number), level.ToFile().ToJsonString(LevelJson.WriteOptions) + "\n");
             written++;
         }
-        Console.WriteLine($"wrote {written} level file(s) and {Prefabs.All().Count()} prefab(s) under {content}");
-        return Program.Ok;
     }
 }
