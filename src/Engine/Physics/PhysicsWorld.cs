@@ -103,6 +103,8 @@ internal sealed partial class PhysicsWorld : IDisposable
 
     public void AddRigidbody(Rigidbody rb)
     {
+        if (!CheckRigidbody(rb)) return;
+        rb.Refused = false;
         var body = World.CreateRigidBody();
         var pb = new PhysicsBody(body, rb, rb.Transform);
         rb.World = this;
@@ -240,10 +242,11 @@ internal sealed partial class PhysicsWorld : IDisposable
     {
         Detach(c);
         var owner = FindOwner(c);
+        if (owner == null && UnderRefusedBody(c)) return;
         if (owner == null)
         {
             c.ShapeFrame(out var pos, out var rot);
-            var shape = c.BuildShape(null);
+            var shape = BuildCheckedShape(c, null);
             if (shape == null) return;
             var body = World.CreateRigidBody();
             var pb = new PhysicsBody(body, null, c.Transform);
@@ -264,7 +267,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         else
         {
             var pb = owner.Body!;
-            var shape = c.BuildShape(pb.Anchor);
+            var shape = BuildCheckedShape(c, pb.Anchor);
             if (shape == null) return;
             pb.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             pb.Colliders.Add(c);
