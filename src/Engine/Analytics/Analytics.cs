@@ -24,7 +24,9 @@ public interface IAttribution
     string AdvertisingId { get; }
 }
 
-/// <summary>The outside analytics services, set by the host at boot. Until then events go nowhere.</summary>
+/// <summary>The outside analytics services, set by the host at boot. Until then events go nowhere.
+/// The game calls them through a guard: a service that throws (a full disk, a read-only file, a
+/// broken network stack) is logged once and its failures are swallowed, so analytics never break play.</summary>
 public static class Analytics
 {
     sealed class Nowhere : IAppAnalytics, IAttribution
@@ -36,10 +38,57 @@ public static class Analytics
         public string AdvertisingId => "";
     }
 
-    static readonly Nowhere None = new();
+    /// <summary>Forwards to the services set now, catching what they throw.</summary>
+    sealed class Guard : IAppAnalytics, IAttribution
+    {
+        public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) => Call(ref _appFailed, "app analytics", () => _app.LogEvent(name, parameters));
+        public void SetUserProperty(string name, string value) => Call(ref _appFailed, "app analytics", () => _app.SetUserProperty(name, value));
+        public void SetAppToken(string appToken) => Call(ref _attributionFailed, "attribution", () => _attribution.SetAppToken(appToken));
+        public void TrackEvent(string eventToken) => Call(ref _attributionFailed, "attribution", () => _attribution.TrackEvent(eventToken));
 
-    public static IAppAnalytics App { get; set; } = None;
-    public static IAttribution Attribution { get; set; } = None;
+        public string AdvertisingId
+        {
+            get
+            {
+                var id = "";
+                Call(ref _attributionFailed, "attribution", () => id = _attribution.AdvertisingId ?? "");
+                return id;
+            }
+        }
+    }
+
+    static readonly Nowhere None = new();
+    static readonly Guard Guarded = new();
+    static IAppAnalytics _app = None;
+    static IAttribution _attribution = None;
+    static bool _appFailed, _attributionFailed;
+
+    /// <summary>The app-analytics service (the getter answers the guard in front of it).</summary>
+    public static IAppAnalytics App
+    {
+        get => Guarded;
+        set { _app = value ?? None; _appFailed = false; }
+    }
+
+    /// <summary>The attribution service (the getter answers the guard in front of it).</summary>
+    public static IAttribution Attribution
+    {
+        get => Guarded;
+        set { _attribution = value ?? None; _attributionFailed = false; }
+    }
+
+    /// <summary>Runs one call into an outside service; the first failure of a service is logged,
+    /// every failure is swallowed. Any thread.</summary>
+    internal static void Call(ref bool failed, string service, Action call)
+    {
+        try { call(); }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            if (failed) return;
+            failed = true;
+            Log.Error($"{service}: the service failed ({e.GetType().Name}: {e.Message}); its failures are ignored so play goes on");
+        }
+    }
 
     /// <summary>Back to no services (tests).</summary>
     public static void Reset()

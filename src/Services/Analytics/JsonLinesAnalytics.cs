@@ -5,18 +5,26 @@ namespace Pinworks.Services.Analytics;
 
 /// <summary>Stand-in for the app-analytics and attribution services: every event is appended as
 /// one JSON line to analytics.jsonl in the data folder and logged at debug level. No network.
-/// The attribution app token is kept in memory only (never written or logged).</summary>
+/// The attribution app token is kept in memory only (never written or logged).
+/// A data folder or file that cannot be written is said once in the log; the events are then
+/// dropped and nothing is thrown.</summary>
 public sealed class JsonLinesAnalytics : IAppAnalytics, IAttribution
 {
     readonly string _path;
     readonly object _gate = new();
     string _appToken = "";
+    bool _failing;
 
     public JsonLinesAnalytics(string dataDir)
     {
-        Directory.CreateDirectory(dataDir);
         _path = Path.Combine(dataDir, "analytics.jsonl");
-        AdvertisingId = LoadOrCreateAdvertisingId(dataDir);
+        try { Directory.CreateDirectory(dataDir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            _failing = true;
+            Log.Error($"analytics: cannot use the data folder {dataDir} ({e.Message}); events are not written in this run");
+        }
+        AdvertisingId = _failing ? Guid.NewGuid().ToString() : LoadOrCreateAdvertisingId(dataDir);
     }
 
     public string FilePath => _path;
@@ -61,13 +69,20 @@ public sealed class JsonLinesAnalytics : IAppAnalytics, IAttribution
             w.WriteEndObject();
         }
         var line = System.Text.Encoding.UTF8.GetString(buffer.ToArray());
-        try
+        lock (_gate)
         {
-            lock (_gate) File.AppendAllText(_path, line + "\n");
-        }
-        catch (IOException e)
-        {
-            Log.Error($"analytics: cannot append to {_path}: {e.Message}");
+            try
+            {
+                File.AppendAllText(_path, line + "\n");
+                if (_failing) Log.Info($"analytics: {_path} is written again");
+                _failing = false;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // One line per failure streak: a read-only file would otherwise log every event.
+                if (!_failing) Log.Error($"analytics: cannot append to {_path} ({e.Message}); events are dropped until it can be written");
+                _failing = true;
+            }
         }
         Log.Debug($"analytics [{service}] {what}");
     }
@@ -87,9 +102,9 @@ public sealed class JsonLinesAnalytics : IAppAnalytics, IAttribution
             File.WriteAllText(path, id);
             return id;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"analytics: cannot keep the advertising id in {path}: {e.Message}");
+            Log.Error($"analytics: cannot keep the advertising id in {path} ({e.Message}); this run uses a new one");
             return Guid.NewGuid().ToString();
         }
     }
