@@ -39,7 +39,7 @@ public static class Log
                 FilePath = path;
                 return true;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
                 Console.Error.WriteLine($"log: cannot open {path} ({e.Message}); logging to stderr only");
                 return false;
@@ -78,7 +78,7 @@ public static class Log
         {
             _file.WriteLine(line);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
             Console.Error.WriteLine($"log: cannot write {FilePath} ({e.Message}); logging to stderr only");
             try { _file.Dispose(); } catch (IOException) { }
