@@ -93,7 +93,8 @@ internal sealed partial class PhysicsWorld
             var pb = list[i];
             var rb = pb.Owner!;
             var body = pb.Body;
-            if (pb.Anchor.Version != pb.SyncedVersion) Teleport(pb);
+            bool moved = pb.Anchor.Version != pb.SyncedVersion;
+            if (moved) Teleport(pb);
             if (pb.HasChildColliders) CheckChildColliders(pb);
             if (rb.MoveTarget is { } moveTo && !IsUsablePosition(moveTo))
             {
@@ -147,6 +148,8 @@ internal sealed partial class PhysicsWorld
                     body.SetActivationState(true);
                 }
             }
+            if (pb.SingularLocks) HoldRotation(pb, !moved && !pb.IsKinematic);
+            if (pb.HoldsRotation && body.AngularVelocity != JVector.Zero) body.AngularVelocity = JVector.Zero;
             pb.PreVelocity = body.Velocity.ToN();
             pb.WasActive = body.IsActive;
         }

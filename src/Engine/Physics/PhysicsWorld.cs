@@ -165,13 +165,55 @@ internal sealed partial class PhysicsWorld : IDisposable
             QueueMass(pb);
         }
         body.AffectedByGravity = rb.useGravity;
-        body.AllowedMotion = AllowedMotion(rb.constraints);
+        var allowed = AllowedMotion(rb.constraints);
+        pb.SingularLocks = kind == MotionType.Dynamic && HasSingularLocks(allowed);
+        if (!pb.SingularLocks && pb.HoldsRotation)
+        {
+            pb.HoldsRotation = false;
+            QueueMass(pb);
+        }
+        body.AllowedMotion = pb.HoldsRotation ? allowed | MotionAxes.Angular : allowed;
         body.EnableCcd = rb.collisionDetectionMode != CollisionDetectionMode.Discrete;
         var dt = Time.FixedDeltaTime;
         // Jitter2 scales velocity by (1 - damping) per step; this gives v / (1 + drag·dt).
         body.Damping = (1f - 1f / (1f + rb.drag * dt), 1f - 1f / (1f + rb.angularDrag * dt));
         if (Math.Abs(body.Mass - rb.mass) > 1e-6f * rb.mass) QueueMass(pb);
         body.SetActivationState(true);
+    }
+
+    static void ApplyMass(PhysicsBody pb)
+    {
+        var mass = pb.Owner!.mass;
+        if (pb.HoldsRotation) pb.Body.SetMassInertia(HeldInverseInertia, 1f / mass, true);
+        else if (pb.Body.Shapes.Count > 0) pb.Body.SetMassInertia(mass);
+        else pb.Body.SetMassInertia(JSymmetricMatrix.Identity, mass, false);
+    }
+
+    /// <summary>Inverse inertia of a body whose rotation the engine holds: next to nothing, so it
+    /// does not turn, yet every friction direction keeps some response.</summary>
+    static readonly JSymmetricMatrix HeldInverseInertia = new(1e-12f, 0, 0, 1e-12f, 0, 1e-12f);
+
+    /// <summary>Every rotation and some (not every) position axis locked. Jitter2 2.13 then solves
+    /// the friction of a lasting contact along a direction with no response at all into a NaN pose:
+    /// a swim ring locked on Z that lands on a box while it still drifts sideways. A body left to
+    /// the solver (not moved by its transform in that step) keeps its rotation through a
+    /// next-to-zero inverse inertia and a spin cleared before the step instead
+    /// (<see cref="HoldRotation"/>). A body moved by its transform, such as the walking hero, is
+    /// locked by Jitter2 as before: its contacts start afresh at every move.</summary>
+    internal static bool HasSingularLocks(MotionAxes allowed)
+    {
+        var linear = allowed & MotionAxes.Linear;
+        return (allowed & MotionAxes.Angular) == 0 && linear != 0 && linear != MotionAxes.Linear;
+    }
+
+    /// <summary>Switches how a body with <see cref="HasSingularLocks"/> keeps its rotation for this step.</summary>
+    void HoldRotation(PhysicsBody pb, bool hold)
+    {
+        if (pb.HoldsRotation == hold) return;
+        pb.HoldsRotation = hold;
+        var allowed = AllowedMotion(pb.Owner!.constraints);
+        pb.Body.AllowedMotion = hold ? allowed | MotionAxes.Angular : allowed;
+        ApplyMass(pb);
     }
 
     internal static MotionAxes AllowedMotion(RigidbodyConstraints c)
@@ -230,8 +272,7 @@ internal sealed partial class PhysicsWorld : IDisposable
             {
                 pb.MassDirty = false;
                 if (pb.Index < 0 || pb.IsStatic) continue;
-                if (pb.Body.Shapes.Count > 0) pb.Body.SetMassInertia(pb.Owner!.mass);
-                else pb.Body.SetMassInertia(JSymmetricMatrix.Identity, pb.Owner!.mass, false);
+                ApplyMass(pb);
             }
             _massDirty.Clear();
         }
