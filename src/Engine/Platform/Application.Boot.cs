@@ -18,8 +18,8 @@ public static partial class Application
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Log.Error($"the data folder {dataDir ?? PersistentDataPath} cannot be used ({e.Message}); the game runs, " +
-                      "but progress, the log file and analytics are not written in this run");
+            Log.Error($"the data folder {dataDir ?? PersistentDataPath} cannot be written ({e.Message}); the game plays, " +
+                      "but progress, the log file and analytics are not saved in this run");
         }
         Log.OpenFile(PersistentDataPath);
         if (!string.IsNullOrWhiteSpace(languageCode)) SetLanguageCode(languageCode);

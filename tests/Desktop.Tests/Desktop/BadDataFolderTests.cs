@@ -22,6 +22,6 @@ public class BadDataFolderTests
 
         Assert.True(r.ExitCode == 0, r.StdErr);
         Assert.DoesNotContain("Unhandled exception", r.StdErr);
-        Assert.Contains($"the data folder {dataDir} cannot be used", r.StdErr);
+        Assert.Contains($"the data folder {dataDir} cannot be written", r.StdErr);
     }
 }

@@ -57,4 +57,21 @@ public class BadValueTests : PhysicsFixture
         o.Transform.LocalScale = new Vector3(s);
         return o;
     }
+
+    [Fact]
+    public void Queries_with_values_that_are_not_numbers_answer_nothing()
+    {
+        Floor();
+        var nan = new Vector3(float.NaN, 0, 0);
+        var far = new Vector3(0, 1e30f, 0);
+
+        Assert.False(Pinworks.Engine.Physics.Raycast(nan, Vector3.UnitY, out _));
+        Assert.False(Pinworks.Engine.Physics.Raycast(Vector3.Zero, nan, out _));
+        Assert.False(Pinworks.Engine.Physics.Raycast(far, -Vector3.UnitY, out _));
+        Assert.Empty(Pinworks.Engine.Physics.OverlapSphere(nan, 1));
+        Assert.Empty(Pinworks.Engine.Physics.OverlapSphere(Vector3.Zero, float.PositiveInfinity));
+        Assert.Empty(Pinworks.Engine.Physics.OverlapBox(far, Vector3.One));
+        Assert.Empty(Pinworks.Engine.Physics.OverlapBox(Vector3.Zero, new Vector3(float.NaN)));
+        Assert.True(Pinworks.Engine.Physics.Raycast(new Vector3(0, 3, 0), -Vector3.UnitY, out _));   // and the floor is still there
+    }
 }
