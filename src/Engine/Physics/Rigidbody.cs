@@ -30,18 +30,21 @@ public sealed class Rigidbody : Component
     /// <summary>Heaviest mass a body may have (kilograms); the solver loses every lighter body beside it.</summary>
     public const float MaxMass = 1e6f;
 
-    /// <summary>Mass in kilograms (1e-7 … <see cref="MaxMass"/>); a value that is not a number is refused with a line.</summary>
-    public float mass { get => _mass; set { _mass = Checked(nameof(mass), value, _mass, 1e-7f, MaxMass); World?.Configure(this); } }
+    /// <summary>Mass in kilograms (1e-7 … <see cref="MaxMass"/>); a value that is not a number or is
+    /// heavier is refused with a line and the mass stays.</summary>
+    public float mass { get => _mass; set { _mass = Usable(nameof(mass), value, _mass, 1e-7f, MaxMass, refuseAbove: true); World?.Configure(this); } }
 
     /// <summary>Linear drag: velocity is scaled by 1/(1 + drag·dt) each fixed step.</summary>
-    public float drag { get => _drag; set { _drag = Checked(nameof(drag), value, _drag, 0, float.MaxValue); World?.Configure(this); } }
+    public float drag { get => _drag; set { _drag = Usable(nameof(drag), value, _drag, 0, float.MaxValue, refuseAbove: false); World?.Configure(this); } }
 
     /// <summary>Angular drag, applied like <see cref="drag"/> to the angular velocity.</summary>
-    public float angularDrag { get => _angularDrag; set { _angularDrag = Checked(nameof(angularDrag), value, _angularDrag, 0, float.MaxValue); World?.Configure(this); } }
+    public float angularDrag { get => _angularDrag; set { _angularDrag = Usable(nameof(angularDrag), value, _angularDrag, 0, float.MaxValue, refuseAbove: false); World?.Configure(this); } }
 
-    float Checked(string what, float value, float old, float min, float max)
+    /// <summary>The value clamped to min … max; the old value, with one line, for a value that is
+    /// not a finite number (or is above max, when <paramref name="refuseAbove"/>): Jitter2 throws on those.</summary>
+    float Usable(string what, float value, float old, float min, float max, bool refuseAbove)
     {
-        if (float.IsNaN(value) || (value > max && what == nameof(mass)) || float.IsInfinity(value))
+        if (!float.IsFinite(value) || (refuseAbove && value > max))
         {
             Log.Error($"physics: body \"{(IsDestroyed ? Name : Transform.HierarchyPath)}\": {what} {value} is not usable; it keeps {old}");
             return old;

@@ -150,29 +150,39 @@ public sealed partial class SqliteKeyValueStore
     bool OpenReadOnly(string reason)
     {
         if (!File.Exists(FilePath) || new FileInfo(FilePath).Length == 0) return false;
-        var connectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = new Uri(FilePath).AbsoluteUri + "?immutable=1",
-            Mode = SqliteOpenMode.ReadOnly,
-            Pooling = false,
-        }.ToString();
-        List<KeyValuePair<string, StoreValue>> rows;
-        try
-        {
-            _connection = new SqliteConnection(connectionString);
-            _connection.Open();
-            rows = CheckSchema() ? [] : LoadRows();
-        }
-        catch (Exception e) when (e is SqliteException or StoreFileException)
-        {
-            CloseConnection();
-            return false;
-        }
-        CloseConnection();
+        // A plain read-only open sees the values still in the -wal file; where the folder cannot
+        // hold the -shm file it needs, the file is read as it stands on disk.
+        var rows = ReadRows(FilePath) ?? ReadRows(new Uri(FilePath).AbsoluteUri + "?immutable=1");
+        if (rows == null) return false;
         foreach (var (k, v) in rows) Cache.Set(k, v);
         IsReadOnly = true;
         Log.Error($"store: {FilePath} cannot be written ({reason}); its {rows.Count} saved value(s) are played, but progress cannot be saved in this run");
         return true;
+    }
+
+    /// <summary>Every row of the store at <paramref name="dataSource"/> opened read-only, or null when it cannot be read.</summary>
+    List<KeyValuePair<string, StoreValue>>? ReadRows(string dataSource)
+    {
+        var connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = dataSource,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        }.ToString();
+        try
+        {
+            _connection = new SqliteConnection(connectionString);
+            _connection.Open();
+            return CheckSchema() ? [] : LoadRows();
+        }
+        catch (Exception e) when (e is SqliteException or StoreFileException)
+        {
+            return null;
+        }
+        finally
+        {
+            CloseConnection();
+        }
     }
 
     /// <summary>Answers true for a file with no tables yet; throws for one that holds something else.</summary>
