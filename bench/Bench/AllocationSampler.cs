@@ -30,4 +30,16 @@ sealed class AllocationSampler : EventListener
     {
         lock (_bytes) return _bytes.OrderByDescending(kv => kv.Value).Take(n).Select(kv => (kv.Key, kv.Value)).ToList();
     }
+
+    /// <summary>A compiler-made type (a closure) named with the type that declares it.</summary>
+    public static string Describe(string typeName)
+    {
+        if (!typeName.StartsWith('<')) return typeName;
+        var owners = AppDomain.CurrentDomain.GetAssemblies()
+            .Where(a => a.GetName().Name?.StartsWith("Pinworks", StringComparison.Ordinal) == true || a.GetName().Name == "Jitter2")
+            .SelectMany(a => { try { return a.GetTypes(); } catch (System.Reflection.ReflectionTypeLoadException e) { return e.Types.OfType<Type>(); } })
+            .Where(t => t.Name == typeName && t.DeclaringType != null)
+            .Select(t => t.DeclaringType!.FullName);
+        return $"{typeName} (in {string.Join(" or ", owners)})";
+    }
 }

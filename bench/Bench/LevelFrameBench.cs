@@ -77,7 +77,7 @@ public sealed class LevelFrameBench : IBenchmark
         }
         Console.WriteLine($"median, p99 and worst: frames after the first second of play, each the least of {Plays} plays; aims: median and p99 under 2 ms, worst under 4 ms");
         if (sampler != null)
-            foreach (var (type, bytes) in sampler.Top(25)) Console.WriteLine($"   {bytes / 1024,8} KB  {type}");
+            foreach (var (type, bytes) in sampler.Top(25)) Console.WriteLine($"   {bytes / 1024,8} KB  {AllocationSampler.Describe(type)}");
     }
 
     /// <summary>Seconds at the start of play left out of the figures (the level's first contacts and sounds).</summary>
