@@ -74,7 +74,7 @@ internal sealed partial class PhysicsWorld
     /// <summary>Which contact callbacks each behaviour type overrides (a bit per kind). A contact is
     /// only described for behaviours that listen: resting balls otherwise built a Collision with
     /// its point list for every side of every pair at every step, and the garbage made frame spikes.</summary>
-    static readonly Dictionary<Type, int> ListenedKinds = new();
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, int> ListenedKinds = new();
 
     static bool Listens(Behaviour b, ContactKind kind)
     {
