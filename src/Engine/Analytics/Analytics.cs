@@ -27,7 +27,9 @@ public interface IAttribution
 }
 
 /// <summary>The outside analytics services, set by the host at boot. Until then events go nowhere
-/// and the remote-configuration backend never answers its dependency check.</summary>
+/// and the remote-configuration backend never answers its dependency check. The game calls app
+/// analytics and attribution through a guard: a service that throws (a full disk, a read-only file,
+/// a broken network stack) is logged once and its failures are swallowed, so analytics never break play.</summary>
 public static class Analytics
 {
     sealed class Nowhere : IAppAnalytics, IAttribution, IRemoteConfig, IGameAnalytics
@@ -52,12 +54,66 @@ public static class Analytics
         public void Initialize() { }
     }
 
-    static readonly Nowhere None = new();
+    /// <summary>Forwards to the services set now, catching what they throw.</summary>
+    sealed class Guard : IAppAnalytics, IAttribution
+    {
+        // Written out rather than through Call: an event must not allocate a closure on the game thread.
+        public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters)
+        {
+            try { _app.LogEvent(name, parameters); }
+            catch (Exception e) when (e is not OutOfMemoryException) { Failed(ref _appFailed, "app analytics", e); }
+        }
+        public void SetUserProperty(string name, string value) => Call(ref _appFailed, "app analytics", () => _app.SetUserProperty(name, value));
+        public void SetAppToken(string appToken) => Call(ref _attributionFailed, "attribution", () => _attribution.SetAppToken(appToken));
+        public void TrackEvent(string eventToken) => Call(ref _attributionFailed, "attribution", () => _attribution.TrackEvent(eventToken));
 
-    public static IAppAnalytics App { get; set; } = None;
-    public static IAttribution Attribution { get; set; } = None;
+        public string AdvertisingId
+        {
+            get
+            {
+                try { return _attribution.AdvertisingId ?? ""; }
+                catch (Exception e) when (e is not OutOfMemoryException) { Failed(ref _attributionFailed, "attribution", e); return ""; }
+            }
+        }
+    }
+
+    static readonly Nowhere None = new();
+    static readonly Guard Guarded = new();
+    static IAppAnalytics _app = None;
+    static IAttribution _attribution = None;
+    static bool _appFailed, _attributionFailed;
+
+    /// <summary>The app-analytics service (the getter answers the guard in front of it).</summary>
+    public static IAppAnalytics App
+    {
+        get => Guarded;
+        set { _app = value ?? None; _appFailed = false; }
+    }
+
+    /// <summary>The attribution service (the getter answers the guard in front of it).</summary>
+    public static IAttribution Attribution
+    {
+        get => Guarded;
+        set { _attribution = value ?? None; _attributionFailed = false; }
+    }
+
     public static IRemoteConfig RemoteConfig { get; set; } = None;
     public static IGameAnalytics Game { get; set; } = None;
+
+    /// <summary>Runs one call into an outside service; the first failure of a service is logged,
+    /// every failure is swallowed. Any thread.</summary>
+    internal static void Call(ref bool failed, string service, Action call)
+    {
+        try { call(); }
+        catch (Exception e) when (e is not OutOfMemoryException) { Failed(ref failed, service, e); }
+    }
+
+    static void Failed(ref bool failed, string service, Exception e)
+    {
+        if (failed) return;
+        failed = true;
+        Log.Error($"{service}: the service failed ({e.GetType().Name}: {e.Message}); its failures are ignored so play goes on");
+    }
 
     /// <summary>Back to no services (tests).</summary>
     public static void Reset()

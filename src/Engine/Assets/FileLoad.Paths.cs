@@ -35,6 +35,8 @@ internal sealed partial class FileLoad
         if (!Resources.IsSafePath(key)) throw new AssetFormatException($"\"{path}\" is not a content path (relative, no \"..\")");
         var stack = AssetLoader.LoadingStack;
         if (stack.Contains(key)) throw new AssetFormatException($"prefab cycle {string.Join(" -> ", stack)} -> {key}");
+        // A copy of a scene would bring its camera, managers and menus into this tree.
+        if (SceneManager.IsScenePath(key)) throw new AssetFormatException($"\"{key}\" is a scene; a scene cannot be used inside another file");
         if (!Resources.Exists(key)) throw new AssetFormatException($"prefab \"{key}\" not found");
         var asset = Resources.Load<T>(key);
         if (asset == null) throw new AssetFormatException($"\"{key}\" failed to load (its errors are logged) or is not a {typeof(T).Name}");

@@ -11,8 +11,16 @@ internal sealed partial class FileLoad
     static readonly JsonDocumentOptions JsonOptions = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
     const string ObjectKeys = "name, tag, layer, active, pos, euler, scale, prefab, components, children";
 
+    /// <summary>Most objects one file may build (prefab copies included). The largest level has
+    /// about 130; a file far over it would make every frame slow and the memory grow without end.</summary>
+    public const int MaxObjects = 1000;
+
+    /// <summary>Most colliders and rigid bodies one file may hold (the largest level has about 110).</summary>
+    public const int MaxBodies = 400;
+
     readonly string _key;
     readonly List<(Component Component, JsonElement Json, string Path)> _pending = new();
+    int _objects;
 
     public FileLoad(string key)
     {
@@ -76,10 +84,38 @@ internal sealed partial class FileLoad
                 Errors.Add($"{FileLabel}: expected one object at the top, got {ValueReader.Describe(doc.RootElement)}");
                 return null;
             }
-            BuildObject(doc.RootElement, null, "", existing: null);
+            try { BuildObject(doc.RootElement, null, "", existing: null); }
+            catch (OverBudgetException)
+            {
+                Errors.Add($"{FileLabel}: more than {MaxObjects} objects (prefab copies included); a file may build at most {MaxObjects}");
+                return null;
+            }
+            int bodies = CountBodies(Root!);
+            if (bodies > MaxBodies)
+            {
+                Errors.Add($"{FileLabel}: {bodies} colliders and rigid bodies; a file may hold at most {MaxBodies}");
+                return null;
+            }
             foreach (var p in _pending) ApplyFields(p.Component, p.Json, p.Path);
         }
         return Errors.Count == 0 ? Root : null;
+    }
+
+    sealed class OverBudgetException : Exception;
+
+    /// <summary>Counts objects as they are built and stops the build as soon as the file is over its budget.</summary>
+    void CountObjects(int n)
+    {
+        _objects += n;
+        if (_objects > MaxObjects) throw new OverBudgetException();
+    }
+
+    static int CountBodies(SceneObject root)
+    {
+        int n = 0;
+        foreach (var c in root.GetComponentsInChildren<Component>(true))
+            if (c is Collider or Rigidbody) n++;
+        return n;
     }
 
     /// <summary>Builds (or, for <paramref name="existing"/> from a prefab, overrides) one object and its subtree.</summary>
@@ -100,8 +136,13 @@ internal sealed partial class FileLoad
             var copy = InstantiatePrefab(prefabEl, parent, Join(parentPath, name ?? "?"));
             overriding = copy != null;
             obj = copy != null ? copy : NewObject(name, parent);
+            CountObjects(copy != null ? copy.GetComponentsInChildren<Transform>(true).Length : 1);
         }
-        else obj = NewObject(name, parent);
+        else
+        {
+            obj = NewObject(name, parent);
+            CountObjects(1);
+        }
         if (name != null) obj.Name = name;
         if (parent == null) Root = obj;
         var path = Join(parentPath, obj.Name);
@@ -120,7 +161,7 @@ internal sealed partial class FileLoad
                     case "pos": obj.Transform.LocalPosition = Read<Vector3>(v, obj); break;
                     case "euler": obj.Transform.LocalEulerAngles = Read<Vector3>(v, obj); break;
                     case "scale":
-                        obj.Transform.LocalScale = v.ValueKind == JsonValueKind.Number ? new Vector3((float)v.GetDouble()) : Read<Vector3>(v, obj);
+                        obj.Transform.LocalScale = v.ValueKind == JsonValueKind.Number ? new Vector3((float)ValueReader.ReadReal(v)) : Read<Vector3>(v, obj);
                         break;
                     case "components": BuildComponents(v, obj, path, overriding); break;
                     case "children": BuildChildren(v, obj, path, overriding); break;

@@ -60,11 +60,25 @@ internal static partial class ValueReader
 
     internal static string Quote(string s) => "\"" + (s.Length > 60 ? s[..57] + "..." : s) + "\"";
 
+    /// <summary>Largest magnitude of a fractional number in a file. Content stays within a few
+    /// hundred; anything near the float range would reach the physics and the renderer as infinity.</summary>
+    internal const double MaxMagnitude = 1e6;
+
+    /// <summary>A fractional number within ±<see cref="MaxMagnitude"/>.</summary>
+    internal static double ReadReal(JsonElement e)
+    {
+        if (e.ValueKind != JsonValueKind.Number) throw Expected("a number", e);
+        var d = e.GetDouble();
+        if (!double.IsFinite(d) || Math.Abs(d) > MaxMagnitude)
+            throw new AssetFormatException($"expected a finite number within ±{MaxMagnitude:0}, got {e.GetRawText()}");
+        return d;
+    }
+
     static object ReadNumber(JsonElement e, Type t)
     {
         if (e.ValueKind != JsonValueKind.Number) throw Expected("a number", e);
-        if (t == typeof(float)) return (float)e.GetDouble();
-        if (t == typeof(double)) return e.GetDouble();
+        if (t == typeof(float)) return (float)ReadReal(e);
+        if (t == typeof(double)) return ReadReal(e);
         if (t == typeof(decimal) && e.TryGetDecimal(out var m)) return m;
         object? n = Type.GetTypeCode(t) switch
         {
@@ -107,8 +121,9 @@ internal static partial class ValueReader
         int i = 0;
         foreach (var item in e.EnumerateArray())
         {
-            if (item.ValueKind != JsonValueKind.Number) throw Expected("a number", item).Under($"[{i}]");
-            result[i++] = (float)item.GetDouble();
+            try { result[i] = (float)ReadReal(item); }
+            catch (AssetFormatException ex) { throw ex.Under($"[{i}]"); }
+            i++;
         }
         return result;
     }

@@ -17,6 +17,13 @@ public static class SceneManager
     /// <summary>Maps a build index to a scene asset path under the content folder ("scenes/game").</summary>
     public static void Register(int buildIndex, string assetPath) => Paths[buildIndex] = assetPath;
 
+    /// <summary>True for an asset that is a scene: registered as one, or under "scenes/".</summary>
+    public static bool IsScenePath(string assetPath)
+    {
+        var key = Resources.Normalize(assetPath);
+        return key.StartsWith("scenes/", StringComparison.Ordinal) || Paths.ContainsValue(key);
+    }
+
     public static bool IsLoadPending => _pending.HasValue;
 
     /// <summary>Asks for the scene to be (re)loaded at the end of this frame.</summary>

@@ -39,7 +39,7 @@ public static class Log
                 FilePath = path;
                 return true;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
                 Console.Error.WriteLine($"log: cannot open {path} ({e.Message}); logging to stderr only");
                 return false;
@@ -57,9 +57,30 @@ public static class Log
     public static void Warn(string message) => Write(Level.Warn, message);
     public static void Error(string message) => Write(Level.Error, message);
 
+    static string[] _secrets = [];
+
+    /// <summary>Registers a value that must never be written (a credential): from now on every line
+    /// shows it as "***", on stderr, in the file and to listeners. Values shorter than four
+    /// characters are not masked (they would blank out ordinary words). Any thread.</summary>
+    public static void Redact(string? secret)
+    {
+        if (string.IsNullOrEmpty(secret) || secret.Length < 4) return;
+        lock (Gate)
+            if (Array.IndexOf(_secrets, secret) < 0) _secrets = [.. _secrets, secret];
+    }
+
+    /// <summary><paramref name="text"/> with every registered secret masked.</summary>
+    public static string Mask(string text)
+    {
+        foreach (var secret in Volatile.Read(ref _secrets))
+            if (text.Contains(secret, StringComparison.Ordinal)) text = text.Replace(secret, "***", StringComparison.Ordinal);
+        return text;
+    }
+
     public static void Write(Level level, string message)
     {
         if (level < MinimumLevel) return;
+        message = Mask(message);
         var line = $"{DateTime.Now:HH:mm:ss.fff} [{Tag(level)}] {message}";
         lock (Gate)
         {
@@ -78,7 +99,7 @@ public static class Log
         {
             _file.WriteLine(line);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
             Console.Error.WriteLine($"log: cannot write {FilePath} ({e.Message}); logging to stderr only");
             try { _file.Dispose(); } catch (IOException) { }

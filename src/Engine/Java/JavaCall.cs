@@ -8,7 +8,7 @@ internal static class JavaCall
         if (method == "toString" && args.Length == 0)
             return Guard(className, method, peer.ToString);
         var unwrapped = Unwrap(args, className, method);
-        return Guard(className, method, () => peer.Invoke(method, unwrapped));
+        return Guard(className, method, () => peer.Invoke(method, unwrapped), args);
     }
 
     /// <summary>Checks the argument types and hands Java objects over as their peers.</summary>
@@ -30,8 +30,10 @@ internal static class JavaCall
         return result;
     }
 
-    /// <summary>Runs a Java call; a Java exception is logged (class, method, message) and answers null.</summary>
-    internal static object? Guard(string className, string method, Func<object?> call)
+    /// <summary>Runs a Java call; a Java exception is logged (class, method, exception type and the
+    /// message, in which the call's own text arguments are masked: a native library's message
+    /// often quotes what it was given, such as a key) and answers null.</summary>
+    internal static object? Guard(string className, string method, Func<object?> call, object?[]? args = null)
     {
         try
         {
@@ -39,7 +41,11 @@ internal static class JavaCall
         }
         catch (Exception e)
         {
-            Log.Error($"java: {className}.{method} failed: {e.Message}");
+            var message = e.Message;
+            if (args != null)
+                foreach (var a in args)
+                    if (a is string { Length: >= 4 } text) message = message.Replace(text, "***", StringComparison.Ordinal);
+            Log.Error($"java: {className}.{method} failed ({e.GetType().Name}): {message}");
             return null;
         }
     }

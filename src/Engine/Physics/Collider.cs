@@ -25,6 +25,7 @@ public abstract class Collider : Component
     internal Vector3 BuiltScale;
     internal int ReceiverStamp = -1;  // component counts the cached receiver answer was computed for
     internal bool HasReceivers;
+    internal bool Refused;            // its pose or size was out of range; logged once
 
     /// <summary>Centre of the shape in the object's local space.</summary>
     public Vector3 center { get => _center; set { _center = value; Changed(); } }

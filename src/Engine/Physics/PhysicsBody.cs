@@ -30,8 +30,11 @@ internal sealed class PhysicsBody
     public bool MassDirty;
     public bool KinematicMoving;        // a MovePosition/MoveRotation is under way this step
     public bool WasActive;
-    public Vector3 PreVelocity;
-    public bool ReportedInvalid;        // its NaN recovery has been logged once         // velocity before the step, for impact velocities
+    public Vector3 PreVelocity;         // velocity before the step, for impact velocities
+    public bool ReportedInvalid;        // its NaN recovery has been logged once
+    public bool ReportedBadMove;        // a refused move has been logged once
+    public bool SingularLocks;          // every rotation and some position axis locked (PhysicsWorld.HasSingularLocks)
+    public bool HoldsRotation;          // this step its rotation is held by the engine, not locked by Jitter2
 
     /// <summary>True when a collider sits on another object than the body's own (a compound body).</summary>
     public bool HasChildColliders

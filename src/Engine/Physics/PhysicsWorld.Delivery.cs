@@ -65,10 +65,31 @@ internal sealed partial class PhysicsWorld
         foreach (var b in _calling)
         {
             // Each callback may destroy or deactivate this side; check again before every call.
-            if (!Receives(self) || !Alive(b)) continue;
+            if (!Listens(b, ev.Kind) || !Receives(self) || !Alive(b)) continue;
             if (ev.Kind >= ContactKind.CollisionEnter) collision ??= MakeCollision(ev, other, selfIsB);
             Call(b, ev.Kind, other, collision);
         }
+    }
+
+    /// <summary>Which contact callbacks each behaviour type overrides (a bit per kind). A contact is
+    /// only described for behaviours that listen: resting balls otherwise built a Collision with
+    /// its point list for every side of every pair at every step, and the garbage made frame spikes.</summary>
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, int> ListenedKinds = new();
+
+    static bool Listens(Behaviour b, ContactKind kind)
+    {
+        var type = b.GetType();
+        if (!ListenedKinds.TryGetValue(type, out var mask))
+        {
+            foreach (var k in Enum.GetValues<ContactKind>())
+            {
+                var parameter = k >= ContactKind.CollisionEnter ? typeof(Collision) : typeof(Collider);
+                var method = type.GetMethod("On" + k, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, [parameter]);
+                if (method != null && method.DeclaringType != typeof(Behaviour)) mask |= 1 << (int)k;
+            }
+            ListenedKinds[type] = mask;
+        }
+        return (mask & (1 << (int)kind)) != 0;
     }
 
     void Gather(SceneObject o)

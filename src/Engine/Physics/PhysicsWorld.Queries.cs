@@ -32,6 +32,7 @@ internal sealed partial class PhysicsWorld
     {
         hit = default;
         if (IsDisposed || direction.LengthSquared() < 1e-20f || !(maxDistance > 0)) return false;
+        if (!IsUsablePosition(origin) || !float.IsFinite(direction.LengthSquared())) return false;   // Jitter2 would throw
         BeforeQuery();
         _queryMask = layerMask;
         _queryTriggers = HitsTriggers(q);
@@ -53,7 +54,7 @@ internal sealed partial class PhysicsWorld
     /// <summary>Every accepted collider whose shape overlaps the sphere.</summary>
     public Collider[] OverlapSphere(Vector3 center, float radius, int layerMask, QueryTriggerInteraction q)
     {
-        if (IsDisposed || !(radius >= 0)) return Array.Empty<Collider>();
+        if (IsDisposed || !(radius >= 0) || radius > MaxExtent || !IsUsablePosition(center)) return Array.Empty<Collider>();
         var sphere = SupportPrimitives.CreateSphere(MathF.Max(radius, 1e-6f));
         var box = new JBoundingBox((center - new Vector3(radius)).ToJ(), (center + new Vector3(radius)).ToJ());
         return Overlap(ref sphere, box, center, Quaternion.Identity, layerMask, q);
@@ -62,7 +63,9 @@ internal sealed partial class PhysicsWorld
     /// <summary>Every accepted collider whose shape overlaps the box (half extents, world rotation).</summary>
     public Collider[] OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, int layerMask, QueryTriggerInteraction q)
     {
-        if (IsDisposed) return Array.Empty<Collider>();
+        if (IsDisposed || !IsUsablePosition(center) || !IsUsableRotation(orientation)
+            || !(MathF.Max(MathF.Abs(halfExtents.X), MathF.Max(MathF.Abs(halfExtents.Y), MathF.Abs(halfExtents.Z))) <= MaxExtent))
+            return Array.Empty<Collider>();
         var he = Vector3.Max(Vector3.Abs(halfExtents), new Vector3(1e-6f));
         var prim = SupportPrimitives.CreateBox(he.ToJ());
         // Box of the rotated box: project the half extents on the world axes.
@@ -100,7 +103,7 @@ internal sealed partial class PhysicsWorld
     /// <summary>The point of a collider's shape closest to <paramref name="position"/>.</summary>
     public Vector3 ClosestPoint(Collider c, Vector3 position)
     {
-        if (c.Shape is not RigidBodyShape shape) return position;
+        if (c.Shape is not RigidBodyShape shape || !IsUsablePosition(position)) return position;
         var body = shape.RigidBody;
         var point = SupportPrimitives.CreatePoint();
         if (!NarrowPhase.Distance(point, shape, JQuaternion.Identity, body.Orientation, position.ToJ(), body.Position,

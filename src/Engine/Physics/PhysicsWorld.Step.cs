@@ -74,6 +74,11 @@ internal sealed partial class PhysicsWorld
             }
             var before = c.Shape!.WorldBoundingBox;
             c.ShapeFrame(out var pos, out var rot);
+            if (PoseProblem(pos, rot) is { } problem)
+            {
+                RefuseMove(pb, problem);
+                continue;
+            }
             pb.Body.Position = pos.ToJ();
             pb.Body.Orientation = rot.ToJ();
             WakeAround(JBoundingBox.CreateMerged(before, c.Shape.WorldBoundingBox));
@@ -88,8 +93,19 @@ internal sealed partial class PhysicsWorld
             var pb = list[i];
             var rb = pb.Owner!;
             var body = pb.Body;
-            if (pb.Anchor.Version != pb.SyncedVersion) Teleport(pb);
+            bool moved = pb.Anchor.Version != pb.SyncedVersion;
+            if (moved) Teleport(pb);
             if (pb.HasChildColliders) CheckChildColliders(pb);
+            if (rb.MoveTarget is { } moveTo && !IsUsablePosition(moveTo))
+            {
+                RefuseMove(pb, $"position {moveTo} is not a finite point within ±{MaxCoordinate:0} m");
+                rb.MoveTarget = null;
+            }
+            if (rb.MoveRotationTarget is { } turnTo && !IsUsableRotation(turnTo))
+            {
+                RefuseMove(pb, $"rotation {turnTo} is not a usable rotation");
+                rb.MoveRotationTarget = null;
+            }
             if (rb.SleepRequested && !body.IsActive) rb.SleepRequested = false;   // Jitter2 has taken it
             if (pb.IsKinematic)
             {
@@ -132,6 +148,8 @@ internal sealed partial class PhysicsWorld
                     body.SetActivationState(true);
                 }
             }
+            if (pb.SingularLocks) HoldRotation(pb, !moved && !pb.IsKinematic);
+            if (pb.HoldsRotation && body.AngularVelocity != JVector.Zero) body.AngularVelocity = JVector.Zero;
             pb.PreVelocity = body.Velocity.ToN();
             pb.WasActive = body.IsActive;
         }
@@ -149,6 +167,15 @@ internal sealed partial class PhysicsWorld
                 c.SyncedVersion = c.Transform.Version;
                 if (!ReferenceEquals(c.Transform, t) || c.Transform.LossyScale != c.BuiltScale) MarkDirty(c);
             }
+        if (PoseProblem(t.Position, t.Rotation) is { } problem)
+        {
+            // The object goes back to where its body is, so the scene never draws a pose physics refused.
+            RefuseMove(pb, problem);
+            t.Position = pb.Body.Position.ToN();
+            t.Rotation = pb.Body.Orientation.ToN();
+            pb.SyncedVersion = t.Version;
+            return;
+        }
         var before = BoundsOf(pb.Body);
         if (!pb.IsStatic) pb.Owner!.SleepRequested = false;
         pb.Body.Position = t.Position.ToJ();

@@ -103,6 +103,8 @@ internal sealed partial class PhysicsWorld : IDisposable
 
     public void AddRigidbody(Rigidbody rb)
     {
+        if (!CheckRigidbody(rb)) return;
+        rb.Refused = false;
         var body = World.CreateRigidBody();
         var pb = new PhysicsBody(body, rb, rb.Transform);
         rb.World = this;
@@ -163,13 +165,55 @@ internal sealed partial class PhysicsWorld : IDisposable
             QueueMass(pb);
         }
         body.AffectedByGravity = rb.useGravity;
-        body.AllowedMotion = AllowedMotion(rb.constraints);
+        var allowed = AllowedMotion(rb.constraints);
+        pb.SingularLocks = kind == MotionType.Dynamic && HasSingularLocks(allowed);
+        if (!pb.SingularLocks && pb.HoldsRotation)
+        {
+            pb.HoldsRotation = false;
+            QueueMass(pb);
+        }
+        body.AllowedMotion = pb.HoldsRotation ? allowed | MotionAxes.Angular : allowed;
         body.EnableCcd = rb.collisionDetectionMode != CollisionDetectionMode.Discrete;
         var dt = Time.FixedDeltaTime;
         // Jitter2 scales velocity by (1 - damping) per step; this gives v / (1 + drag·dt).
         body.Damping = (1f - 1f / (1f + rb.drag * dt), 1f - 1f / (1f + rb.angularDrag * dt));
         if (Math.Abs(body.Mass - rb.mass) > 1e-6f * rb.mass) QueueMass(pb);
         body.SetActivationState(true);
+    }
+
+    static void ApplyMass(PhysicsBody pb)
+    {
+        var mass = pb.Owner!.mass;
+        if (pb.HoldsRotation) pb.Body.SetMassInertia(HeldInverseInertia, 1f / mass, true);
+        else if (pb.Body.Shapes.Count > 0) pb.Body.SetMassInertia(mass);
+        else pb.Body.SetMassInertia(JSymmetricMatrix.Identity, mass, false);
+    }
+
+    /// <summary>Inverse inertia of a body whose rotation the engine holds: next to nothing, so it
+    /// does not turn, yet every friction direction keeps some response.</summary>
+    static readonly JSymmetricMatrix HeldInverseInertia = new(1e-12f, 0, 0, 1e-12f, 0, 1e-12f);
+
+    /// <summary>Every rotation and some (not every) position axis locked. Jitter2 2.13 then solves
+    /// the friction of a lasting contact along a direction with no response at all into a NaN pose:
+    /// a swim ring locked on Z that lands on a box while it still drifts sideways. A body left to
+    /// the solver (not moved by its transform in that step) keeps its rotation through a
+    /// next-to-zero inverse inertia and a spin cleared before the step instead
+    /// (<see cref="HoldRotation"/>). A body moved by its transform, such as the walking hero, is
+    /// locked by Jitter2 as before: its contacts start afresh at every move.</summary>
+    internal static bool HasSingularLocks(MotionAxes allowed)
+    {
+        var linear = allowed & MotionAxes.Linear;
+        return (allowed & MotionAxes.Angular) == 0 && linear != 0 && linear != MotionAxes.Linear;
+    }
+
+    /// <summary>Switches how a body with <see cref="HasSingularLocks"/> keeps its rotation for this step.</summary>
+    void HoldRotation(PhysicsBody pb, bool hold)
+    {
+        if (pb.HoldsRotation == hold) return;
+        pb.HoldsRotation = hold;
+        var allowed = AllowedMotion(pb.Owner!.constraints);
+        pb.Body.AllowedMotion = hold ? allowed | MotionAxes.Angular : allowed;
+        ApplyMass(pb);
     }
 
     internal static MotionAxes AllowedMotion(RigidbodyConstraints c)
@@ -228,8 +272,7 @@ internal sealed partial class PhysicsWorld : IDisposable
             {
                 pb.MassDirty = false;
                 if (pb.Index < 0 || pb.IsStatic) continue;
-                if (pb.Body.Shapes.Count > 0) pb.Body.SetMassInertia(pb.Owner!.mass);
-                else pb.Body.SetMassInertia(JSymmetricMatrix.Identity, pb.Owner!.mass, false);
+                ApplyMass(pb);
             }
             _massDirty.Clear();
         }
@@ -240,10 +283,11 @@ internal sealed partial class PhysicsWorld : IDisposable
     {
         Detach(c);
         var owner = FindOwner(c);
+        if (owner == null && UnderRefusedBody(c)) return;
         if (owner == null)
         {
             c.ShapeFrame(out var pos, out var rot);
-            var shape = c.BuildShape(null);
+            var shape = BuildCheckedShape(c, null);
             if (shape == null) return;
             var body = World.CreateRigidBody();
             var pb = new PhysicsBody(body, null, c.Transform);
@@ -264,7 +308,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         else
         {
             var pb = owner.Body!;
-            var shape = c.BuildShape(pb.Anchor);
+            var shape = BuildCheckedShape(c, pb.Anchor);
             if (shape == null) return;
             pb.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             pb.Colliders.Add(c);

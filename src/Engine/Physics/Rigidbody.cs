@@ -21,19 +21,36 @@ public sealed class Rigidbody : Component
     internal PhysicsWorld? World;
     internal PhysicsBody? Body;
     internal bool Live;
+    internal bool Refused;            // its pose was out of range when it joined; logged once
     internal Vector3 PendingLinear, PendingAngular;   // velocity changes for the next step
     internal bool SleepRequested;   // Jitter2 puts a body to sleep at the start of a later step
     internal Vector3? MoveTarget;
     internal Quaternion? MoveRotationTarget;
 
-    /// <summary>Mass in kilograms (at least 1e-7).</summary>
-    public float mass { get => _mass; set { _mass = MathF.Max(1e-7f, value); World?.Configure(this); } }
+    /// <summary>Heaviest mass a body may have (kilograms); the solver loses every lighter body beside it.</summary>
+    public const float MaxMass = 1e6f;
+
+    /// <summary>Mass in kilograms (1e-7 … <see cref="MaxMass"/>); a value that is not a number or is
+    /// heavier is refused with a line and the mass stays.</summary>
+    public float mass { get => _mass; set { _mass = Usable(nameof(mass), value, _mass, 1e-7f, MaxMass, refuseAbove: true); World?.Configure(this); } }
 
     /// <summary>Linear drag: velocity is scaled by 1/(1 + drag·dt) each fixed step.</summary>
-    public float drag { get => _drag; set { _drag = MathF.Max(0, value); World?.Configure(this); } }
+    public float drag { get => _drag; set { _drag = Usable(nameof(drag), value, _drag, 0, float.MaxValue, refuseAbove: false); World?.Configure(this); } }
 
     /// <summary>Angular drag, applied like <see cref="drag"/> to the angular velocity.</summary>
-    public float angularDrag { get => _angularDrag; set { _angularDrag = MathF.Max(0, value); World?.Configure(this); } }
+    public float angularDrag { get => _angularDrag; set { _angularDrag = Usable(nameof(angularDrag), value, _angularDrag, 0, float.MaxValue, refuseAbove: false); World?.Configure(this); } }
+
+    /// <summary>The value clamped to min … max; the old value, with one line, for a value that is
+    /// not a finite number (or is above max, when <paramref name="refuseAbove"/>): Jitter2 throws on those.</summary>
+    float Usable(string what, float value, float old, float min, float max, bool refuseAbove)
+    {
+        if (!float.IsFinite(value) || (refuseAbove && value > max))
+        {
+            Log.Error($"physics: body \"{(IsDestroyed ? Name : Transform.HierarchyPath)}\": {what} {value} is not usable; it keeps {old}");
+            return old;
+        }
+        return Math.Clamp(value, min, max);
+    }
 
     public bool useGravity { get => _useGravity; set { _useGravity = value; World?.Configure(this); } }
 

@@ -14,14 +14,24 @@ public static partial class Application
         {
             if (dataDir != null) SetDataFolder(dataDir);
             else Directory.CreateDirectory(PersistentDataPath);
+            ProbeWritable(PersistentDataPath);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Log.Error($"cannot create the data folder {dataDir ?? PersistentDataPath}: {e.Message}");
+            Log.Error($"the data folder {dataDir ?? PersistentDataPath} cannot be written ({e.Message}); the game plays, " +
+                      "but progress, the log file and analytics are not saved in this run");
         }
         Log.OpenFile(PersistentDataPath);
         if (!string.IsNullOrWhiteSpace(languageCode)) SetLanguageCode(languageCode);
         IsEditor = editor;
         Log.Info($"{ProductName} {Version}: data folder {PersistentDataPath}, platform {Platform}{(editor ? " (editor)" : "")}, language {SystemLanguage}");
+    }
+
+    /// <summary>Throws when nothing can be written in <paramref name="folder"/> (a read-only folder or
+    /// file system, a full disk), so boot can say so once instead of every service on its own.</summary>
+    static void ProbeWritable(string folder)
+    {
+        var probe = Path.Combine(folder, $".write-probe-{Environment.ProcessId}");
+        using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
     }
 }

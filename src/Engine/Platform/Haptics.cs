@@ -16,11 +16,18 @@ public static class Haptics
     }
 
     static readonly Nowhere None = new();
+    static IHaptics _service = None;
+    static bool _failed;
 
-    public static IHaptics Service { get; set; } = None;
+    public static IHaptics Service
+    {
+        get => _service;
+        set { _service = value ?? None; _failed = false; }
+    }
 
-    /// <summary>Sends one pulse to the service. Main thread.</summary>
-    public static void Pulse(int level) => Service.Pulse(level);
+    /// <summary>Sends one pulse to the service. Main thread. A service that throws is logged once
+    /// and never breaks play.</summary>
+    public static void Pulse(int level) => Analytics.Call(ref _failed, "haptics", () => _service.Pulse(level));
 
     /// <summary>Back to no service (tests).</summary>
     public static void Reset() => Service = None;

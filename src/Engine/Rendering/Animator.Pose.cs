@@ -35,18 +35,28 @@ public partial class Animator
         if (_triggerTimes.Count == 0) return;
         foreach (var name in _triggerTimes.Keys.ToArray())
         {
-            var longest = parts.Where(p => p.parameter == name).Select(CycleSeconds).DefaultIfEmpty(0.5f).Max();
+            var longest = LongestCycle(name);
             if (_clock - _triggerTimes[name] > longest + blendTime) _triggerTimes.Remove(name);
         }
     }
 
     static float CycleSeconds(AnimatorPart p) => p.frequency > 0 ? 1f / p.frequency : 0.5f;
 
+    /// <summary>The longest cycle of the parts driven by <paramref name="parameter"/> (0.5 s when none is).</summary>
+    float LongestCycle(string parameter)
+    {
+        float longest = float.NegativeInfinity;
+        foreach (var p in parts)
+            if (p.parameter == parameter) longest = MathF.Max(longest, CycleSeconds(p));
+        return float.IsNegativeInfinity(longest) ? 0.5f : longest;
+    }
+
     void ApplyPose(float dt)
     {
         // Start every posed transform from rest, then add each part's motion, so several parts may
         // move the same transform (a walk swing and a wave on one arm).
-        var touched = new HashSet<Transform>();
+        var touched = _touched;
+        touched.Clear();
         foreach (var p in parts)
         {
             var s = StateOf(p);
@@ -58,7 +68,8 @@ public partial class Animator
                 s.Target.LocalScale = s.RestScale;
             }
         }
-        var hidden = new Dictionary<Transform, bool>();
+        var hidden = _hidden;
+        hidden.Clear();
         foreach (var p in parts)
         {
             var s = StateOf(p);
@@ -77,10 +88,23 @@ public partial class Animator
         }
         foreach (var (t, hide) in hidden)
         {
-            var rest = _states.Values.First(st => st.Target == t).RestActive;
-            var want = rest && !hide;
+            var want = RestActiveOf(t) && !hide;
             if (t.SceneObject.ActiveSelf != want) t.SceneObject.SetActive(want);
         }
+    }
+
+    // Kept between frames: a pose is applied every frame, and fresh collections made garbage each time.
+    readonly HashSet<Transform> _touched = new();
+    readonly Dictionary<Transform, bool> _hidden = new();
+
+    bool RestActiveOf(Transform t) => SharedState(t)?.RestActive ?? true;
+
+    // A loop, not a lambda: a lambda capturing a local of StateOf made a closure at every call.
+    PartState? SharedState(Transform t)
+    {
+        foreach (var st in _states.Values)
+            if (st.Target == t) return st;
+        return null;
     }
 
     void Apply(AnimatorPart p, Transform t, float weight)
@@ -116,7 +140,7 @@ public partial class Animator
         else
         {
             // Parts sharing a transform share its rest pose (the first one read it untouched).
-            var shared = _states.Values.FirstOrDefault(o => o.Target == t);
+            var shared = SharedState(t);
             s.Target = t;
             s.RestPosition = shared?.RestPosition ?? t.LocalPosition;
             s.RestRotation = shared?.RestRotation ?? t.LocalRotation;

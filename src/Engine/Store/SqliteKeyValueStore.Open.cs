@@ -4,7 +4,8 @@ namespace Pinworks.Engine;
 
 public sealed partial class SqliteKeyValueStore
 {
-    const int SqliteCorrupt = 11, SqliteCantOpen = 14, SqliteNotADatabase = 26;
+    const int SqlitePerm = 3, SqliteReadOnly = 8, SqliteIoErr = 10, SqliteCorrupt = 11, SqliteFull = 13,
+        SqliteCantOpen = 14, SqliteNotADatabase = 26;
     const string Table = "prefs";
 
     SqliteKeyValueStore(string filePath, SqliteSync sync)
@@ -46,6 +47,9 @@ public sealed partial class SqliteKeyValueStore
             return;
         }
 
+        if (File.Exists(FilePath) && new FileInfo(FilePath).Length == 0)
+            Log.Warn($"store: {FilePath} is empty (0 bytes) and holds no saved progress; a fresh store starts in it");
+
         IReadOnlyList<KeyValuePair<string, StoreValue>> carried = [];
         try
         {
@@ -54,6 +58,9 @@ public sealed partial class SqliteKeyValueStore
         }
         catch (StoreFileException bad)
         {
+            // A file that cannot be written (read-only folder or file system, full disk) is not
+            // damaged: its progress is read and played, only this run's progress cannot be kept.
+            if (bad.Unwritable && OpenReadOnly(bad.Message)) return;
             carried = bad.Readable;
             if (!MoveAside(bad.Message, carried.Count))
             {
@@ -64,6 +71,7 @@ public sealed partial class SqliteKeyValueStore
         catch (SqliteException e)
         {
             CloseConnection();
+            if (OpenReadOnly(Describe(e))) return;
             Log.Error($"store: cannot open {FilePath} ({Describe(e)}); values are kept in memory only for this run");
             return;
         }
@@ -121,12 +129,59 @@ public sealed partial class SqliteKeyValueStore
                                         || e.SqliteErrorCode == SqliteCantOpen && (File.Exists(FilePath) || Directory.Exists(FilePath)))
         {
             CloseConnection();
-            throw new StoreFileException(e.SqliteErrorCode == SqliteNotADatabase ? "is not a database" : Describe(e), []);
+            throw new StoreFileException(e.SqliteErrorCode == SqliteNotADatabase ? "is not a database" : Describe(e), [],
+                unwritable: e.SqliteErrorCode == SqliteCantOpen);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is SqlitePerm or SqliteReadOnly or SqliteIoErr or SqliteFull && File.Exists(FilePath))
+        {
+            CloseConnection();
+            throw new StoreFileException(Describe(e), [], unwritable: true);
         }
         catch
         {
             CloseConnection();
             throw;
+        }
+    }
+
+    /// <summary>Reads a store file that cannot be opened for writing, without touching it (not even
+    /// its -wal and -shm files, which a read-only folder could not hold). The values are played
+    /// from memory; one line says that progress cannot be saved. False when it cannot be read either.</summary>
+    bool OpenReadOnly(string reason)
+    {
+        if (!File.Exists(FilePath) || new FileInfo(FilePath).Length == 0) return false;
+        // A plain read-only open sees the values still in the -wal file; where the folder cannot
+        // hold the -shm file it needs, the file is read as it stands on disk.
+        var rows = ReadRows(FilePath) ?? ReadRows(new Uri(FilePath).AbsoluteUri + "?immutable=1");
+        if (rows == null) return false;
+        foreach (var (k, v) in rows) Cache.Set(k, v);
+        IsReadOnly = true;
+        Log.Error($"store: {FilePath} cannot be written ({reason}); its {rows.Count} saved value(s) are played, but progress cannot be saved in this run");
+        return true;
+    }
+
+    /// <summary>Every row of the store at <paramref name="dataSource"/> opened read-only, or null when it cannot be read.</summary>
+    List<KeyValuePair<string, StoreValue>>? ReadRows(string dataSource)
+    {
+        var connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = dataSource,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        }.ToString();
+        try
+        {
+            _connection = new SqliteConnection(connectionString);
+            _connection.Open();
+            return CheckSchema() ? [] : LoadRows();
+        }
+        catch (Exception e) when (e is SqliteException or StoreFileException)
+        {
+            return null;
+        }
+        finally
+        {
+            CloseConnection();
         }
     }
 

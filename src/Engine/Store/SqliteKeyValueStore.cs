@@ -34,6 +34,10 @@ public sealed partial class SqliteKeyValueStore : CachedKeyValueStore
     /// values live in memory only for this run.</summary>
     public bool IsPersistent { get { lock (Gate) return _connection != null; } }
 
+    /// <summary>True when the file could only be read (a read-only folder or file system, a full
+    /// disk): its values were loaded, and sets live in memory for this run.</summary>
+    public bool IsReadOnly { get; private set; }
+
     /// <summary>The synchronous level in use.</summary>
     public SqliteSync Sync { get; }
 

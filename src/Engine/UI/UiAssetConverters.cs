@@ -37,7 +37,7 @@ internal static class UiAssetConverters
                     {
                         case "name" when p.Value.ValueKind == JsonValueKind.String: name = p.Value.GetString(); break;
                         case "texture" when p.Value.ValueKind == JsonValueKind.String: texture = p.Value.GetString(); break;
-                        case "aspect" when p.Value.ValueKind == JsonValueKind.Number: aspect = p.Value.GetSingle(); break;
+                        case "aspect" when p.Value.ValueKind == JsonValueKind.Number: aspect = ctx.Read<float>(p.Value); break;
                         default: throw ctx.Error($"sprite key \"{p.Name}\" is unknown or of the wrong kind (name: string, texture: string, aspect: number)");
                     }
                 }
@@ -52,7 +52,7 @@ internal static class UiAssetConverters
     {
         if (e.ValueKind != JsonValueKind.Array || e.GetArrayLength() != 4 || e.EnumerateArray().Any(v => v.ValueKind != JsonValueKind.Number))
             throw ctx.Error($"expected [x, y, width, height], got {Describe(e)}");
-        var v = e.EnumerateArray().Select(x => x.GetSingle()).ToArray();
+        var v = e.EnumerateArray().Select(x => ctx.Read<float>(x)).ToArray();
         return new UiRect(v[0], v[1], v[2], v[3]);
     }
 

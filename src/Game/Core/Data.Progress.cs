@@ -12,24 +12,45 @@ public static partial class Data
 
     public static int GetCoin => Prefs.GetInt(COIN, INIT_COIN);
 
-    /// <summary>Adds (or, negative, spends) coins. No lower bound: callers check the balance first.</summary>
-    public static void UpCoin(int value) => Prefs.SetInt(COIN, GetCoin + value);
+    /// <summary>Adds (or, negative, spends) coins. No lower bound: callers check the balance first.
+    /// The sum stops at the ends of the int range instead of wrapping round.</summary>
+    public static void UpCoin(int value) => Prefs.SetInt(COIN, SaturatingAdd(GetCoin, value));
 
     public static int CalRewardCoinNum(int level) => 20;
 
     public static int GetMaxLevel => Prefs.GetInt(MAX_LEVEL, INIT_LEVEL);
-    public static void UpMaxLevel() => Prefs.SetInt(MAX_LEVEL, GetMaxLevel + 1);
+    public static void UpMaxLevel() => Prefs.SetInt(MAX_LEVEL, SaturatingAdd(GetMaxLevel, 1));
 
-    public static int GetCurLevel => Prefs.GetInt(CUR_LEVEL, INIT_LEVEL);
+    /// <summary>The current level; a stored value below 1 (a damaged store) reads as level 1, with
+    /// one line per process. The stored value and the highest level reached are left as they are.</summary>
+    public static int GetCurLevel
+    {
+        get
+        {
+            var level = Prefs.GetInt(CUR_LEVEL, INIT_LEVEL);
+            if (level >= 1) return level;
+            if (!_reportedBadCurLevel)
+            {
+                _reportedBadCurLevel = true;
+                Log.Error($"progress: the stored current level {level} is not a level; level 1 is played (the highest level reached, {GetMaxLevel}, is kept)");
+            }
+            return 1;
+        }
+    }
+
+    static bool _reportedBadCurLevel;
+
     public static void SetCurLevel(int level) => Prefs.SetInt(CUR_LEVEL, level);
 
     /// <summary>Advances the current level, never past the highest one reached.</summary>
     public static void UpCurLevel()
     {
-        var a = GetCurLevel + 1;
-        if (a >= GetMaxLevel) a = GetMaxLevel;
+        var a = SaturatingAdd(GetCurLevel, 1);
+        if (a >= GetMaxLevel) a = Math.Max(1, GetMaxLevel);
         Prefs.SetInt(CUR_LEVEL, a);
     }
+
+    static int SaturatingAdd(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 
     /// <summary>Maps a level number beyond the authored ones back into the loop from..total.</summary>
     public static int CalCurLvNum(int cur, int total, int from)

@@ -41,6 +41,7 @@ public static partial class Data
     internal static void ResetProcessValues()
     {
         CurrentLanguage = Language.Default;
+        _reportedBadCurLevel = false;
         CurrentSkinPage = SkinPage.S2;
         continueRefuseSkin = continueDataTime = ContinueFailNum = InterPlus = 0;
         Inter_Resume_Enable = 0;

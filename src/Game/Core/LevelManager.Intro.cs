@@ -48,6 +48,8 @@ public partial class LevelManager
 
     void StartPlay()
     {
+        // A hazard can end the level while the camera is still moving in; the outcome stands.
+        if (!GameState.IsStateNone) return;
         GameState.GameStart();
         FireEvent.LevelSessonId = Guid.NewGuid().ToString("D");
         FireEvent.LogFireEvent("level_enter", new List<TempParameter>

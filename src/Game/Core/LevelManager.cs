@@ -81,7 +81,24 @@ public partial class LevelManager : SceneSingleton<LevelManager>
             curLevel = null;
             return;
         }
+        if (MissingPart(_template) is { } missing)
+        {
+            Log.Error($"LevelManager: level {Data.GetCurLevel}: \"{path}\" is not a playable level: {missing}");
+            _template = null;
+            curLevel = null;
+            return;
+        }
         curLevel = _template.Transform;
+    }
+
+    /// <summary>What a level template lacks of the parts every level has (the LevelItem on its
+    /// root, the children "Door" and "Chara"), or null when it has them all.</summary>
+    static string? MissingPart(SceneObject template)
+    {
+        if (template.GetComponent<LevelItem>() == null) return "its root has no LevelItem";
+        if (template.Transform.Find("Door") == null) return "it has no child \"Door\"";
+        if (template.Transform.Find("Chara") == null) return "it has no child \"Chara\"";
+        return null;
     }
 
     static float LevelFov(SceneObject template)

@@ -6,7 +6,8 @@ namespace Pinworks.Services.AdSdkSim;
 public sealed partial class SimulatedAdSdk
 {
     static readonly TimeSpan EndGrace = TimeSpan.FromSeconds(1);
-    readonly Dictionary<string, JavaProxy> _waiters = new();
+    /// <summary>Who waits for a placement to be cached; every one of them is answered.</summary>
+    readonly Dictionary<string, List<JavaProxy>> _waiters = new();
 
     void SetContext(FullScreenKind kind, object?[] args)
     {
@@ -102,6 +103,12 @@ public sealed partial class SimulatedAdSdk
                 if (kind.IsVideo) PlayVideo(kind, placement, ad!, s);
                 else PlayInterstitial(kind, placement, ad!);
             }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // A game waiting for the close must hear how the show ended.
+                Log.Error($"sdk-sim: {kind.Name} {placement}: the show failed ({e.GetType().Name}: {e.Message})");
+                Call(kind, kind.Error, 2009, "the ad could not be shown");
+            }
             finally
             {
                 lock (_gate) _kinds[kind].Showing = false;
@@ -116,7 +123,7 @@ public sealed partial class SimulatedAdSdk
         ReportPaid(placement, kind.AdFormat);
         var card = new OverlayRequest(OverlayKind.Video, ad.Title, ad.Body, (float)s.VideoSeconds);
         var closed = ShowCard(card, out var watchedToEnd);
-        var video = TimeSpan.FromSeconds(s.VideoSeconds);
+        var video = TimeSpan.FromSeconds(Math.Min(s.VideoSeconds, SdkSimSettings.MaxSeconds));
         if (closed == null)
         {
             // No overlay in this process: the video plays unseen for its length.
@@ -174,18 +181,22 @@ public sealed partial class SimulatedAdSdk
         lock (_gate)
         {
             cached = _kinds.Values.Any(k => k.Loaded.ContainsKey(placement)) || _banners.ContainsKey(placement);
-            if (!cached) _waiters[placement] = listener;
+            if (!cached)
+            {
+                if (!_waiters.TryGetValue(placement, out var list)) _waiters[placement] = list = new List<JavaProxy>();
+                if (!list.Contains(listener)) list.Add(listener);
+            }
         }
         if (cached) Later(0, () => listener.Invoke("waitBack", placement));
     }
 
     void NotifyWaiter(string placement)
     {
-        JavaProxy? waiter;
+        List<JavaProxy>? waiters;
         lock (_gate)
         {
-            if (_waiters.Remove(placement, out waiter) == false) return;
+            if (_waiters.Remove(placement, out waiters) == false) return;
         }
-        waiter.Invoke("waitBack", placement);
+        foreach (var waiter in waiters) waiter.Invoke("waitBack", placement);
     }
 }

@@ -142,7 +142,7 @@ public sealed partial class SimulatedAdSdk : JavaPeer
         {
             try
             {
-                if (seconds > 0) await Task.Delay(TimeSpan.FromSeconds(seconds)).ConfigureAwait(false);
+                if (seconds > 0) await Task.Delay(TimeSpan.FromSeconds(Math.Min(seconds, SdkSimSettings.MaxSeconds))).ConfigureAwait(false);
                 work();
             }
             catch (Exception e)

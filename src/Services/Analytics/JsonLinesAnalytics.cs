@@ -6,7 +6,9 @@ namespace Pinworks.Services.Analytics;
 
 /// <summary>Stand-in for the app-analytics and attribution services: every event is appended as
 /// one JSON line to analytics.jsonl in the data folder. No network.
-/// The attribution app token is kept in memory only (never written or logged).</summary>
+/// The attribution app token is kept in memory only (never written or logged).
+/// A data folder or file that cannot be written is said once in the log; the events are then
+/// dropped and nothing is thrown.</summary>
 /// <remarks>Any thread. A call copies the event into a reused slot and returns; a writer thread of
 /// its own turns the slots into lines and appends them, so the game thread never waits on the disk
 /// and, once warm, allocates nothing here. <see cref="Flush"/> waits for the lines written so far;
@@ -42,9 +44,16 @@ public sealed class JsonLinesAnalytics : IAppAnalytics, IAttribution, IDisposabl
 
     public JsonLinesAnalytics(string dataDir)
     {
-        Directory.CreateDirectory(dataDir);
         _path = Path.Combine(dataDir, "analytics.jsonl");
-        AdvertisingId = LoadOrCreateAdvertisingId(dataDir);
+        bool folderOk = true;
+        try { Directory.CreateDirectory(dataDir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            folderOk = false;
+            _failing = true;   // the writer's first failure is then not said again
+            Log.Error($"analytics: cannot use the data folder {dataDir} ({e.Message}); events are not written in this run");
+        }
+        AdvertisingId = folderOk ? LoadOrCreateAdvertisingId(dataDir) : Guid.NewGuid().ToString();
         _json = new Utf8JsonWriter(_line);
         for (int i = 0; i < 16; i++) _free.Push(new Slot());
         _writer = new Thread(WriteLoop) { IsBackground = true, Name = "analytics writer" };
@@ -224,9 +233,9 @@ public sealed class JsonLinesAnalytics : IAppAnalytics, IAttribution, IDisposabl
             File.WriteAllText(path, id);
             return id;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"analytics: cannot keep the advertising id in {path}: {e.Message}");
+            Log.Error($"analytics: cannot keep the advertising id in {path} ({e.Message}); this run uses a new one");
             return Guid.NewGuid().ToString();
         }
     }

@@ -46,6 +46,17 @@ public class LoadErrorTests : AssetFixture
     [InlineData("unknown_layer", Stick + "key \"layer\": unknown layer \"LAVA\"")]
     [InlineData("unknown_object_key", Stick + "key \"posi\": unknown key (an object takes name, tag, layer, active, pos, euler, scale, prefab, components, children)")]
     [InlineData("solution_not_root", Stick + "key \"solution\": unknown key (an object takes name, tag, layer, active, pos, euler, scale, prefab, components, children)")]
+    [InlineData("huge_pos", Stick + "key \"pos[1]\": expected a finite number within ±1000000, got 1e308")]
+    [InlineData("huge_scale", Stick + "key \"scale\": expected a finite number within ±1000000, got 1e26")]
+    [InlineData("huge_euler", Stick + "key \"euler[1]\": expected a finite number within ±1000000, got -1e39")]
+    [InlineData("huge_field", Stick + "component Lift: key \"moveDis\": expected a finite number within ±1000000, got 1e39")]   // infinity as a float
+    [InlineData("huge_double", Stick + "component Lift: key \"precise\": expected a finite number within ±1000000, got -1e300")]
+    [InlineData("huge_vector", Stick + "component Lift: key \"offset[2]\": expected a finite number within ±1000000, got 2e6")]
+    [InlineData("scene_prefab", Stick + "key \"prefab\": \"scenes/solo\" is a scene; a scene cannot be used inside another file")]
+    [InlineData("root_self", "errors/root_self.json: Self: key \"prefab\": prefab cycle errors/root_self -> errors/root_self")]
+    [InlineData("too_many_objects", "errors/too_many_objects.json: more than 1000 objects (prefab copies included); a file may build at most 1000")]
+    [InlineData("too_many_copies", "errors/too_many_copies.json: more than 1000 objects (prefab copies included); a file may build at most 1000")]
+    [InlineData("too_many_bodies", "errors/too_many_bodies.json: 401 colliders and rigid bodies; a file may hold at most 400")]
     [InlineData("self_cycle", "errors/self_cycle.json: Self/Me: key \"prefab\": prefab cycle errors/self_cycle -> errors/self_cycle")]
     public void Broken_content_is_one_error_line_and_no_tree(string file, string expected)
     {

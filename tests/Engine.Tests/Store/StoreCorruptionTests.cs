@@ -66,13 +66,15 @@ public sealed class StoreCorruptionTests : IDisposable
     }
 
     [Fact]
-    public void EmptyFile_IsAFreshStore_NotMovedAside()
+    public void EmptyFile_IsAFreshStore_NotMovedAside_AndSaysSo()
     {
         File.WriteAllBytes(DbPath, []);
         using var log = Log.Captured();
         using var store = SqliteKeyValueStore.Open(DbPath);
         Assert.True(store.IsPersistent);
         Assert.Empty(log.Errors);
+        var line = Assert.Single(log.Lines, l => l.Level == Log.Level.Warn).Message;
+        Assert.Contains(DbPath + " is empty (0 bytes)", line);
         Assert.Empty(Directory.GetFiles(_dir.Path, "*.corrupt-*"));
     }
 

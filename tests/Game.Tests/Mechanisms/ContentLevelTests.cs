@@ -54,7 +54,7 @@ public class ContentLevelTests
         [531] = new[] { "Pin1" },          // the gate before the belt has brought the water
         [532] = new[] { "Pin1" },          // through the tube into the fire
         [533] = new[] { "Pin1" },          // through the portal into the lava
-        [534] = new[] { "Pin2" },          // the trap's lava on the hero in the shaft
+        [534] = new[] { "Pin2", "Pin1" },  // the trap's pin first, then the other: the lava reaches the hero
         [535] = new[] { "Pin2" },          // dropped into the wind, blown into the lava
         [536] = new[] { "Pin1" },          // thrown over the pit into the fire
         [537] = new[] { "Pin1" },          // thrown up to the landing before the lava

@@ -28,13 +28,15 @@ public static class OrvoConfigLoader
                 return new OrvoConfig();
             }
             var root = doc.RootElement;
-            return new OrvoConfig
+            var config = new OrvoConfig
             {
                 orvomediaApiToken_droid = Text(root, "orvomediaApiToken_droid", relative),
                 orvomediaAppKey_droid = Text(root, "orvomediaAppKey_droid", relative),
                 orvomediaApiToken_iOS = Text(root, "orvomediaApiToken_iOS", relative),
                 orvomediaAppKey_iOS = Text(root, "orvomediaAppKey_iOS", relative),
             };
+            RedactCredentials(config.orvomediaApiToken_droid, config.orvomediaAppKey_droid, config.orvomediaApiToken_iOS, config.orvomediaAppKey_iOS);
+            return config;
         }
         catch (JsonException e)
         {
@@ -52,6 +54,13 @@ public static class OrvoConfigLoader
             Log.Error($"OrvoConfig: {relative} cannot be read (access denied); the ad SDK starts without credentials");
             return new OrvoConfig();
         }
+    }
+
+    /// <summary>Masks the SDK credentials in every later log line: the native SDK's own messages
+    /// (an init failure that quotes the key) reach the log through the Java bridge.</summary>
+    internal static void RedactCredentials(params string[] values)
+    {
+        foreach (var v in values) Log.Redact(v);
     }
 
     static string Text(JsonElement root, string key, string relative)

@@ -76,6 +76,7 @@ public sealed class OrvomediaSDKMorrowPluginClient
     /// <summary>Initialises with explicit credentials; <see cref="inited"/> turns true at once.</summary>
     public void Init(string apiToken, string appKey)
     {
+        OrvoConfigLoader.RedactCredentials(apiToken, appKey);
         LogVersion();
         ThreadUtil.Init();
         _plugin?.Init(apiToken, appKey);
