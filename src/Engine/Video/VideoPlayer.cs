@@ -11,6 +11,7 @@ public class VideoPlayer : Behaviour
     public RenderTexture? targetTexture;
 
     bool _preparing;
+    int _preparedAfterFrame;
     bool _playWhenPrepared;
     double _time;
 
@@ -34,6 +35,7 @@ public class VideoPlayer : Behaviour
         }
         isPrepared = false;
         _preparing = true;
+        _preparedAfterFrame = Time.FrameCount;
     }
 
     /// <summary>Plays from the start; prepares first when needed.</summary>
@@ -60,7 +62,7 @@ public class VideoPlayer : Behaviour
 
     protected internal override void Update()
     {
-        if (_preparing)
+        if (_preparing && Time.FrameCount > _preparedAfterFrame)
         {
             _preparing = false;
             isPrepared = true;
@@ -69,7 +71,7 @@ public class VideoPlayer : Behaviour
             if (_playWhenPrepared) { _playWhenPrepared = false; isPlaying = true; }
             return;
         }
-        if (isPlaying) _time += Time.UnscaledDeltaTime;
+        if (isPlaying && !_preparing) _time += Time.UnscaledDeltaTime;
     }
 
     protected internal override void OnDisable() => Stop();
