@@ -16,12 +16,12 @@ public sealed partial class DesktopOverlayHost
     /// <summary>Cards that leave the game under them playable.</summary>
     internal static bool IsBlockingKind(OverlayKind kind) => kind is not (OverlayKind.Banner or OverlayKind.Audio);
 
-    static Rectangle AudioRect(int width, int height) => new(14, height - 64 - 96, width - 28, 84);
+    internal static Rectangle AudioRect(int width, int height) => new(14, height - 64 - 96, width - 28, 84);
 
-    static Rectangle AudioCloseRect(Rectangle strip) => new(strip.X + strip.Width - 50, strip.Y + (strip.Height - 40) / 2, 40, 40);
+    internal static Rectangle AudioCloseRect(Rectangle strip) => new(strip.X + strip.Width - 50, strip.Y + (strip.Height - 40) / 2, 40, 40);
 
     /// <summary>The promotion card and its clickable parts, at the panel's position.</summary>
-    static (Rectangle Card, Rectangle Video, Rectangle Action, Rectangle Close) PanelRects(IOverlayPanel panel, int width, int height)
+    internal static (Rectangle Card, Rectangle Video, Rectangle Action, Rectangle Close) PanelRects(IOverlayPanel panel, int width, int height)
     {
         float w = MathF.Min(width - 56, 400);
         float video = w - 100;
