@@ -81,6 +81,25 @@ public sealed class IosBridgeTests : IDisposable
     }
 
     [Fact]
+    public void NativeCallbacks_raiseTheirEvents_onTheVeryThreadThatCalled()
+    {
+        var ad = Keep(IosRewardVideo.GetRewardVideo());
+        var banner = Keep(new IosBanner("B1", AdSize.BANNER, 0, 0));
+        var seen = new List<int>();
+        ad.OnRewardedVideoRewarded += _ => seen.Add(Environment.CurrentManagedThreadId);
+        banner.OnAdClick += () => seen.Add(Environment.CurrentManagedThreadId);
+        var callers = new List<int>();
+        foreach (var call in new Action[] { () => _native.Call("OrvoOnRewardedVideoRewarded", "5"), () => _native.Call("OrvoOnBannerAdClick", banner.client) })
+        {
+            var t = new Thread(() => call());
+            t.Start();
+            callers.Add(t.ManagedThreadId);
+            t.Join();
+        }
+        Assert.Equal(callers, seen);
+    }
+
+    [Fact]
     public void RewardVideo_callbackAfterDispose_doesNothing()
     {
         var ad = IosRewardVideo.GetRewardVideo();
