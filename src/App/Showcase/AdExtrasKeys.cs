@@ -17,6 +17,8 @@ public sealed class AdExtrasKeys : Behaviour
         var client = OrvomediaSDKMorrowPluginClient.GetOrvomediaSDKMorrowPluginClient();
         if (!client.inited) client.Init(() => Log.Info("showcase: ad SDK ready"), (code, _) => Log.Warn($"showcase: ad SDK init failed ({code})"));
         PromoAd.OnLoadSuccess += id => { if (_showPromoWhenLoaded) { _showPromoWhenLoaded = false; PromoAd.Show(id); } };
+        OrvoAudioAd.OnError += (code, message) => Log.Warn($"showcase: audio ad error {code}: {message}");
+        PromoAd.ShowFailed += (id, reason) => Log.Warn($"showcase: promotion {id} not shown: {reason}");
         OrvoAudioAd.OnFetchSuccess += () =>
         {
             if (!_playAudioWhenFetched) return;
