@@ -4,8 +4,9 @@ namespace Pinworks.Services.AdSdkSim;
 
 /// <summary>The SDK's audio-ad object (Java class OrvoAudioAd): fetches complete after the load delay
 /// on a worker thread; a show runs on a thread of its own while the overlay's audio card is up, for
-/// the "audio" section's video seconds, and reports impression, click, reward and close to the
-/// listener given with the show. The simulator plays no sound.</summary>
+/// the "audio" section's video seconds, plays the ad jingle through the engine's audio meanwhile (on
+/// the main thread), and reports impression, click, reward and close to the listener given with the
+/// show. Without a sound device a show reports a play error.</summary>
 /// <remarks>Calls from any thread; state under one lock that is never held while a listener is called.
 /// Settings: the "audio" override section (fillRate, loadDelaySeconds, videoSeconds, loadError, showError).</remarks>
 public sealed class SimulatedAudioAds(SimulatedAdSdk sdk) : JavaPeer
@@ -15,6 +16,7 @@ public sealed class SimulatedAudioAds(SimulatedAdSdk sdk) : JavaPeer
     readonly Dictionary<string, SimAd> _loaded = new();
     bool _showing;
     volatile bool _paused;
+    AudioSource? _sound;   // main thread only
 
     public override string JavaClassName => SimNames.AudioAd;
 
@@ -26,8 +28,8 @@ public sealed class SimulatedAudioAds(SimulatedAdSdk sdk) : JavaPeer
             case "startFetch": StartFetch(placement, args.ElementAtOrDefault(1) as JavaProxy); return null;
             case "isAvailable": lock (_gate) return _loaded.ContainsKey(placement);
             case "show": Show(placement, args.ElementAtOrDefault(1) as JavaProxy); return null;
-            case "pause": _paused = true; sdk.Say($"audio {placement}: paused"); return null;
-            case "resume": _paused = false; sdk.Say($"audio {placement}: resumed"); return null;
+            case "pause": _paused = true; OnMain(s => s.Pause()); sdk.Say($"audio {placement}: paused"); return null;
+            case "resume": _paused = false; OnMain(s => s.UnPause()); sdk.Say($"audio {placement}: resumed"); return null;
             default: throw NoSuchMethod(method, args);
         }
     }
@@ -60,7 +62,9 @@ public sealed class SimulatedAudioAds(SimulatedAdSdk sdk) : JavaPeer
         lock (_gate)
         {
             if (refusal == null && _showing) refusal = new SimError(2006, "another audio ad is playing");
-            if (refusal == null && !_loaded.Remove(placement, out ad)) refusal = new SimError(2008, $"no audio ad is cached for placement {placement}");
+            if (refusal == null && !_loaded.ContainsKey(placement)) refusal = new SimError(2008, $"no audio ad is cached for placement {placement}");
+            if (refusal == null && AudioSource.Output == null) refusal = new SimError(2006, "no sound device: the audio ad cannot play");
+            if (refusal == null) _loaded.Remove(placement, out ad);
             if (refusal == null) _showing = true;
         }
         if (refusal != null)
@@ -80,6 +84,7 @@ public sealed class SimulatedAudioAds(SimulatedAdSdk sdk) : JavaPeer
     void Play(string placement, SimAd ad, double seconds, JavaProxy? listener)
     {
         listener?.Invoke("onImpression");
+        MainThreadQueue.Post(StartSound);
         var host = sdk.OverlayHost;
         var closedEarly = new ManualResetEventSlim(false);
         OverlayHandle? card = host?.Show(
@@ -93,6 +98,7 @@ public sealed class SimulatedAudioAds(SimulatedAdSdk sdk) : JavaPeer
             closedEarly.Wait(step);
             if (!_paused) left -= step;
         }
+        OnMain(s => s.Stop());
         if (closedEarly.IsSet)
         {
             sdk.Say($"audio {placement}: closed before the end; no reward");
@@ -104,4 +110,24 @@ public sealed class SimulatedAudioAds(SimulatedAdSdk sdk) : JavaPeer
         }
         listener?.Invoke("onClose");
     }
+
+    /// <summary>Main thread: the jingle, looped for the length of the spot, on an object that survives scene loads.</summary>
+    void StartSound()
+    {
+        if (_sound == null || _sound.IsDestroyed)
+        {
+            var go = new SceneObject("sdk-sim audio ad");
+            SceneManager.ActiveScene.AddRoot(go);
+            EngineObject.DontDestroyOnLoad(go);
+            _sound = go.AddComponent<AudioSource>();
+        }
+        _sound.clip = AdJingle.Clip;
+        _sound.loop = true;
+        _sound.Play();
+    }
+
+    void OnMain(Action<AudioSource> change) => MainThreadQueue.Post(() =>
+    {
+        if (_sound != null && !_sound.IsDestroyed) change(_sound);
+    });
 }

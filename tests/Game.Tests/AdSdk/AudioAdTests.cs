@@ -10,10 +10,12 @@ namespace Pinworks.Game.Tests.AdSdk;
 public sealed class AudioAdTests : IDisposable
 {
     BridgeHarness _h;
+    readonly SoundRecorder _sound = new();
 
     public AudioAdTests()
     {
         OrvoAudioAd.ResetForTests();
+        AudioSource.Output = _sound;
         _h = Start(Audio());
     }
 
@@ -21,6 +23,19 @@ public sealed class AudioAdTests : IDisposable
     {
         _h.Dispose();
         OrvoAudioAd.ResetForTests();
+        AudioSource.Output = null;
+    }
+
+    /// <summary>A sound device that records what it is asked to play.</summary>
+    internal sealed class SoundRecorder : IAudioOutput
+    {
+        readonly List<string> _calls = new();
+        public string[] Calls { get { lock (_calls) return _calls.ToArray(); } }
+        public void Play(AudioSource source, AudioClip clip) { lock (_calls) _calls.Add("play:" + clip.Name); }
+        public void Stop(AudioSource source) { lock (_calls) _calls.Add("stop"); }
+        public void Pause(AudioSource source) { lock (_calls) _calls.Add("pause"); }
+        public void Resume(AudioSource source) { lock (_calls) _calls.Add("resume"); }
+        public void SetVolume(AudioSource source, float volume) { }
     }
 
     static SdkSimSettings Audio(Func<SdkSimSettings, SdkSimSettings>? change = null)
@@ -78,6 +93,7 @@ public sealed class AudioAdTests : IDisposable
         var card = Assert.Single(_h.Overlay.Shown);
         Assert.Equal(OverlayKind.Audio, card.Kind);
         Assert.Empty(_h.Overlay.Open);   // the SDK took its card down at the end
+        Assert.Equal(["play:" + AdJingle.Name, "stop"], _sound.Calls);
     }
 
     [Fact]
@@ -96,6 +112,7 @@ public sealed class AudioAdTests : IDisposable
         _h.SettleAndTick();
         Assert.Equal(["fetched", "impression", "close"], log.Names);
         Assert.False(OrvoAudioAd.isShowing);
+        Assert.Equal(["play:" + AdJingle.Name, "stop"], _sound.Calls);
     }
 
     public static TheoryData<string, SdkSimSettings, string> FetchFailures => new()
@@ -121,19 +138,23 @@ public sealed class AudioAdTests : IDisposable
         Assert.False(audio.IsAvailable("A1"));
     }
 
-    [Fact]
-    public void ShowRefusedBySdk_raisesErrorAndClearsShowing()
+    [Theory]
+    [InlineData(true, "error:2006:player broke")]                              // the SDK's player refuses
+    [InlineData(false, "error:2006:no sound device: the audio ad cannot play")] // nothing to play it on
+    public void ShowRefused_raisesErrorAndClearsShowing(bool soundDevice, string expected)
     {
-        Restart(Audio(a => a with { ShowError = new SimError(2006, "player broke") }));
+        Restart(Audio(a => soundDevice ? a with { ShowError = new SimError(2006, "player broke") } : a));
+        if (!soundDevice) AudioSource.Output = null;
         var log = Record();
         var audio = OrvoAudioAd.GetInstance();
         audio.StartFetch("A1");
         _h.SettleAndTick();
         audio.Show("A1");
         _h.SettleAndTick();
-        Assert.Equal(["fetched", "error:2006:player broke"], log.Names);
+        Assert.Equal(["fetched", expected], log.Names);
         Assert.False(OrvoAudioAd.isShowing);
         Assert.Empty(_h.Overlay.Shown);
+        Assert.Empty(_sound.Calls);
     }
 
     [Theory]

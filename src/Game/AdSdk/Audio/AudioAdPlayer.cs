@@ -1,5 +1,4 @@
 using Pinworks.Engine;
-using static Pinworks.Engine.Synth;
 
 namespace OrvoSDK.Standalone;
 
@@ -8,8 +7,6 @@ namespace OrvoSDK.Standalone;
 /// <remarks>Main thread.</remarks>
 internal sealed class AudioAdPlayer : Behaviour
 {
-    static readonly Lazy<AudioClip> Jingle = new(() => new AudioClip("audio_ad_jingle", MakeJingle()));
-
     AudioSource? _source;
     OverlayHandle? _card;
     Action<bool>? _onEnd;
@@ -32,10 +29,10 @@ internal sealed class AudioAdPlayer : Behaviour
     {
         _onEnd = onEnd;
         _playing = true;
-        _source!.clip = Jingle.Value;
+        _source!.clip = AdJingle.Clip;
         _source.Play();
         var host = Overlay.Host;
-        _card = host?.Show(new OverlayRequest(OverlayKind.Audio, title, body, Jingle.Value.Length, OnClick: onClick), _ => Finish(false));
+        _card = host?.Show(new OverlayRequest(OverlayKind.Audio, title, body, AdJingle.Clip.Length, OnClick: onClick), _ => Finish(false));
     }
 
     protected override void Update()
@@ -53,18 +50,5 @@ internal sealed class AudioAdPlayer : Behaviour
         var end = _onEnd;
         _onEnd = null;
         end?.Invoke(toTheEnd);
-    }
-
-    /// <summary>About six seconds of a bright radio-spot tune: a rising hook twice, then a resolving chord.</summary>
-    static float[] MakeJingle()
-    {
-        float[] Hook() => Sequence(0.02f,
-            Tone(523, 0.22f, Wave.Triangle, 0.35f), Tone(659, 0.22f, Wave.Triangle, 0.35f),
-            Tone(784, 0.22f, Wave.Triangle, 0.35f), Tone(1047, 0.36f, Wave.Triangle, 0.4f),
-            Tone(880, 0.22f, Wave.Triangle, 0.35f), Tone(784, 0.44f, Wave.Triangle, 0.35f));
-        return Sequence(0.12f,
-            Hook(), Hook(),
-            Sequence(0.02f, Tone(698, 0.22f, Wave.Triangle, 0.35f), Tone(880, 0.22f, Wave.Triangle, 0.35f), Tone(988, 0.3f, Wave.Triangle, 0.35f)),
-            Chord(new[] { 523f, 659f, 784f, 1047f }, 1.4f, 0.55f));
     }
 }
