@@ -7,7 +7,8 @@ public enum OverlayKind { Video, Interstitial, Banner, Dialog, Audio }
 /// <param name="Kind">the kind of card</param>
 /// <param name="Title">heading text</param>
 /// <param name="Body">body text</param>
-/// <param name="Seconds">video length (countdown) for <see cref="OverlayKind.Video"/>; 0 otherwise</param>
+/// <param name="Seconds">video length (countdown) for <see cref="OverlayKind.Video"/>, the spot's length for
+/// <see cref="OverlayKind.Audio"/>; 0 otherwise</param>
 /// <param name="Buttons">labels of dialog buttons (Dialog only)</param>
 /// <param name="OnClick">called on the host's thread when the player clicks the card's picture
 /// (Audio only: the card is a small strip that stays open while the game goes on)</param>
