@@ -368,6 +368,18 @@ public sealed class KitFacadeTests : IDisposable
     }
 
     [Fact]
+    public void KitClient_handsDictionariesToTheNativeKitAsJsonObjects()
+    {
+        var sent = new List<string?>();
+        NativeEntryPoints.Register("OrvoKitFirebaseLogEvent", a => { sent.Add(a[0] + " " + a[1]); });
+        NativeEntryPoints.Register("OrvoKitSetRCDefault", a => { sent.Add(a[0] as string); });
+        using var kit = KitAPI.GetKitAPI();
+        kit.FirebaseLogEvent("level_enter", new Dictionary<string, object?> { ["level"] = 3, ["mode"] = "normal" });
+        kit.SetRCDefault(null);
+        Assert.Equal(["level_enter {\"level\":3,\"mode\":\"normal\"}", "{}"], sent);
+    }
+
+    [Fact]
     public void BoundKitClient_getsTheCalls_andItsEventsAreRelayed()
     {
         var native = SimulatedIosNative.Install();
