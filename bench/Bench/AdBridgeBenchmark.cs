@@ -7,8 +7,9 @@ using Pinworks.Services.AdSdkSim;
 namespace Pinworks.Bench;
 
 /// <summary>The ad bridge's hand-over to the main thread: how fast SDK threads can queue callbacks,
-/// how long a frame takes to drain them, and the cost of one Java call through the bridge.</summary>
-public sealed class AdBridgeBenchmark : IBenchmark
+/// how long a frame takes to drain them, the cost of one Java call through the bridge, and of one iOS
+/// native callback through its function pointer to its event.</summary>
+public sealed partial class AdBridgeBenchmark : IBenchmark
 {
     public string Name => "adbridge";
 
@@ -51,5 +52,6 @@ public sealed class AdBridgeBenchmark : IBenchmark
                           $"{sw.Elapsed.TotalMilliseconds * 1000 / queries:F2} us per call");
         SimulatedAdSdk.Uninstall();
         SceneManager.ResetToEmpty();
+        IosCallbacks();
     }
 }

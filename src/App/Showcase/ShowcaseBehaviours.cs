@@ -32,7 +32,7 @@ public sealed class MaterialSwapper : Behaviour
 }
 
 /// <summary>Keys that show the overlay's cards in the showcase: V a rewarded video, I an
-/// interstitial, B a banner (again: hide it), D a dialog.</summary>
+/// interstitial, B a banner (again: hide it), D a dialog (P and A: <see cref="AdExtrasKeys"/>).</summary>
 public sealed class OverlayKeys : Behaviour
 {
     OverlayHandle? _banner;

@@ -17,6 +17,7 @@ public static partial class ShowcaseScene
         var canvas = SceneObject.Create("Canvas");
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<OverlayKeys>();
+        canvas.AddComponent<AdExtrasKeys>();
 
         var level = Widget(canvas, "Level", new Vector2(0, 1), new Vector2(0, 1), new Vector2(40, -40), new Vector2(600, 100), new Vector2(0, 1));
         Label(level, "LEVEL 7  ★ 2/3", 60, Color.White, TextAnchor.MiddleLeft);

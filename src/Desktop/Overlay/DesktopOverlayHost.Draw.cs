@@ -11,6 +11,7 @@ public sealed partial class DesktopOverlayHost
     internal void Draw(TextDrawer text, int width, int height, Vector2 pointer)
     {
         foreach (var card in _cards.Where(c => c.Request.Kind == OverlayKind.Banner)) DrawBanner(card, text, width, height);
+        DrawExtras(text, width, height, pointer);
         var top = _cards.LastOrDefault(c => c.IsBlocking);
         if (top == null) return;
         Raylib.DrawRectangle(0, 0, width, height, new RColor(10, 14, 28, 200));

@@ -31,7 +31,7 @@ public sealed partial class DesktopOverlayHost : IOverlayHost
     {
         ArgumentNullException.ThrowIfNull(request);
         var handle = new OverlayHandle(Interlocked.Increment(ref _nextId));
-        if (request.Kind != OverlayKind.Banner) _blocking = true;
+        if (IsBlockingKind(request.Kind)) _blocking = true;
         _pending.Enqueue(() =>
         {
             if (request.Kind == OverlayKind.Banner)
@@ -77,6 +77,10 @@ public sealed partial class DesktopOverlayHost : IOverlayHost
                 if (hit >= 0 && hit == top.PressedButton) Press(top, hit);
                 top.PressedButton = -1;
             }
+        }
+        else if (UpdateExtras(pointer, pressed, released, width, height))
+        {
+            took = true;
         }
         else
         {

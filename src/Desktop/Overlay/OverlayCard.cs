@@ -17,7 +17,7 @@ sealed class OverlayCard
     /// <summary>Index of the button under the pointer's press (−1 none), for the pressed look.</summary>
     public int PressedButton = -1;
 
-    public bool IsBlocking => Request.Kind != OverlayKind.Banner;
+    public bool IsBlocking => DesktopOverlayHost.IsBlockingKind(Request.Kind);
 
     /// <summary>Video length, at least one second.</summary>
     public float VideoSeconds => MathF.Max(1, Request.Seconds);

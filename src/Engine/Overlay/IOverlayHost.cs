@@ -1,15 +1,19 @@
 namespace Pinworks.Engine;
 
 /// <summary>What kind of card the overlay shows.</summary>
-public enum OverlayKind { Video, Interstitial, Banner, Dialog }
+public enum OverlayKind { Video, Interstitial, Banner, Dialog, Audio }
 
 /// <summary>A request to show something above the game and the menus (an ad, a consent dialog).</summary>
 /// <param name="Kind">the kind of card</param>
 /// <param name="Title">heading text</param>
 /// <param name="Body">body text</param>
-/// <param name="Seconds">video length (countdown) for <see cref="OverlayKind.Video"/>; 0 otherwise</param>
+/// <param name="Seconds">video length (countdown) for <see cref="OverlayKind.Video"/>, the spot's length for
+/// <see cref="OverlayKind.Audio"/>; 0 otherwise</param>
 /// <param name="Buttons">labels of dialog buttons (Dialog only)</param>
-public sealed record OverlayRequest(OverlayKind Kind, string Title, string Body = "", float Seconds = 0, IReadOnlyList<string>? Buttons = null);
+/// <param name="OnClick">called on the host's thread when the player clicks the card's picture
+/// (Audio only: the card is a small strip that stays open while the game goes on)</param>
+public sealed record OverlayRequest(OverlayKind Kind, string Title, string Body = "", float Seconds = 0, IReadOnlyList<string>? Buttons = null,
+    Action? OnClick = null);
 
 /// <summary>The layer above the game where ads and dialogs appear. The desktop backend draws it;
 /// tests use a scripted one. Methods may be called from any thread; callbacks arrive on the

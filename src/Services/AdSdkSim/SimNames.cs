@@ -12,4 +12,8 @@ internal static class SimNames
     public const string VexaInterstitial = "com.vexanet.sdk.export.entity.VexaInterstitial";
     public const string OrvoEvent = Package + ".OrvoEvent";
     public const string RevenueEntity = Package + ".OrvoAdRevenueEntity";
+    public const string AudioAd = Package + ".OrvoAudioAd";
+    public const string TritonConfigManager = Package + ".TritonConfigManager";
+    public const string PromoAds = Package + ".OrvoPromoAds";
+    public const string PromoAd = Package + ".PromoAd";
 }

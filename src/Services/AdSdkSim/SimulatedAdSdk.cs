@@ -48,6 +48,7 @@ public sealed partial class SimulatedAdSdk : JavaPeer
         JavaRegistry.Register(new JavaClassBinding(SimNames.TestSuiteStarter)
             .Static("registerBroadcaster", _ => sdk.Note("test suite broadcaster registered"))
             .Static("startTestSuite", _ => sdk.ShowDebugView("Test suite")));
+        RegisterExtras(sdk);
         Current = sdk;
         return sdk;
     }
@@ -64,6 +65,7 @@ public sealed partial class SimulatedAdSdk : JavaPeer
         JavaRegistry.Unregister(SimNames.VexaVideo);
         JavaRegistry.Unregister(SimNames.VexaNative);
         JavaRegistry.Unregister(SimNames.TestSuiteStarter);
+        UnregisterExtras();
         Current = null;
     }
 

@@ -5,7 +5,7 @@ namespace OrvoSDK.Android;
 /// <summary>The native SDK's Java names, and the converters between its Java entities and the
 /// bridge's records. Every converter answers null for null.</summary>
 /// <remarks>Any thread; the bridge converts inside the actions it queues for the main thread.</remarks>
-public static class Utils
+public static partial class Utils
 {
     public const string VexaVideo = "com.vexanet.sdk.export.entity.VexaVideo";
     public const string OrvoInterstitialListener = "com.orvomedia.orvomediamorrowplugin.OrvoInterstitialListener";

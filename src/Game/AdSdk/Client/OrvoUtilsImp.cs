@@ -11,7 +11,9 @@ public sealed class OrvoUtilsImp
         lock (CreateLock) return _instance ??= new OrvoUtilsImp();
     }
 
-    public void OrvoKillApp() { }
+    /// <summary>Only makes sure the iOS utility exists.</summary>
+    public void OrvoKillApp() => iOS.OrvoUtils.GetInstance();
 
-    public void OrvoActivateRC() { }
+    /// <summary>Only makes sure the iOS utility exists.</summary>
+    public void OrvoActivateRC() => iOS.OrvoUtils.GetInstance();
 }
