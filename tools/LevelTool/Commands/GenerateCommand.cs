@@ -23,8 +23,10 @@ public static class GenerateCommand
         }
         var levels = args.Words.Count > 0 ? ContentFolder.ParseLevels(args.Words).ToList() : Enumerable.Range(1, ContentFolder.LevelCount).ToList();
         int written = 0;
+        using var progress = RunProgress.Start("generate", levels.Count, Console.Out);
         foreach (var n in levels)
         {
+            progress.Done(false);
             var level = LevelPlan.Make(n);
             if (level == null || (LevelPlan.Kept.Contains(n) && !args.Has("all"))) continue;
             File.WriteAllText(ContentFolder.LevelFile(content, n), level.ToFile().ToJsonString(LevelJson.WriteOptions) + "\n");
@@ -36,6 +38,7 @@ public static class GenerateCommand
             File.WriteAllText(ContentFolder.LevelFile(content, level.Number), level.ToFile().ToJsonString(LevelJson.WriteOptions) + "\n");
             written++;
         }
+        progress.Dispose();
         Console.WriteLine($"wrote {written} level file(s) and {Prefabs.All().Count()} prefab(s) under {content}");
         return Program.Ok;
     }
