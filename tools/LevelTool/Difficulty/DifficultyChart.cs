@@ -1,3 +1,4 @@
+using System.Globalization;
 using ScottPlot;
 
 namespace Pinworks.LevelTool;
@@ -15,6 +16,9 @@ public static class DifficultyChart
 
     /// <summary>Levels on each side of a level in the moving mean.</summary>
     const int Half = 5;
+
+    /// <summary>Where the levels above 410 go: this far after the last level of the order, this far apart.</summary>
+    const double ExtraGap = 10, ExtraStep = 2.5;
 
     public static void Write(IReadOnlyList<DifficultyRow> rows, string path, int width = 1600, int height = 640)
     {
@@ -38,18 +42,28 @@ public static class DifficultyChart
             trend.LineWidth = 2.5f;
             trend.LegendText = $"mean of {2 * Half + 1} levels";
         }
+        // The level files above 410 are not in the order yet: side by side after a gap, each under its own number.
+        var lastOrdered = ordered.Count > 0 ? ordered[^1].Level : 0;
+        double ExtraX(int i) => lastOrdered + ExtraGap + i * ExtraStep;
         if (extra.Count > 0)
         {
-            var dots = plot.Add.ScatterPoints(extra.Select(r => (double)r.Level).ToArray(), extra.Select(r => r.Score).ToArray(), Extra);
-            dots.MarkerSize = 4;
-            dots.LegendText = $"not in the level order (above {ContentFolder.LevelCount})";
+            var split = plot.Add.VerticalLine(lastOrdered + ExtraGap / 2.0, 1, Colors.Gray, LinePattern.Dotted);
+            split.LineWidth = 1;
+            var dots = plot.Add.ScatterPoints(extra.Select((_, i) => ExtraX(i)).ToArray(), extra.Select(r => r.Score).ToArray(), Extra);
+            dots.MarkerSize = 5;
+            dots.LegendText = $"not in the level order (above {ContentFolder.LevelCount}), side by side";
         }
+        var ticks = new List<(double X, string Label)>();
+        for (int x = 0; x <= lastOrdered; x += ordered.Count > 100 ? 20 : 5) ticks.Add((x, x.ToString(CultureInfo.InvariantCulture)));
+        var every = Math.Max(1, (int)Math.Ceiling(extra.Count / 5.0));
+        for (int i = 0; i < extra.Count; i += every) ticks.Add((ExtraX(i), extra[i].Level.ToString(CultureInfo.InvariantCulture)));
+        plot.Axes.Bottom.SetTicks(ticks.Select(t => t.X).ToArray(), ticks.Select(t => t.Label).ToArray());
         var line = DifficultyEstimate.HardLine(rows);
         var bar = plot.Add.HorizontalLine(line, 1.5f, Bar, LinePattern.Dashed);
         bar.LegendText = $"{DifficultyEstimate.HardPercentile:0}th percentile ({line:0.0})";
 
         plot.Axes.Margins(bottom: 0.02);
-        plot.Axes.SetLimitsX(0, (rows.Count == 0 ? ContentFolder.LevelCount : rows.Max(r => r.Level)) + 2);
+        plot.Axes.SetLimitsX(0, (extra.Count > 0 ? ExtraX(extra.Count - 1) : Math.Max(lastOrdered, 1)) + 2);
         plot.Axes.SetLimitsY(0, Math.Max(1, rows.Count == 0 ? 1 : rows.Max(r => r.Score)) * 1.08);
         plot.Title("Difficulty curve");
         plot.XLabel("level");
