@@ -90,7 +90,7 @@ public sealed class RunProgress : IDisposable
             {
                 AnsiConsole.Progress()
                     .AutoClear(true)
-                    .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new TallyColumn(Tally), new RemainingTimeColumn(), new SpinnerColumn())
+                    .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new TallyColumn(Tally, _watch), new SpinnerColumn())
                     .Start(context =>
                     {
                         _bar = context.AddTask(_title, maxValue: Math.Max(1, total));
@@ -120,17 +120,22 @@ public sealed class RunProgress : IDisposable
         _status?.WriteLine($"{_title}: {Tally.Describe(_watch.Elapsed)}");
     }
 
-    /// <summary>"120/410 levels, 2 failed" beside the bar.</summary>
+    /// <summary>"120/410 levels, 2 failed, about 35 s left" beside the bar (red once something failed).</summary>
     sealed class TallyColumn : ProgressColumn
     {
         readonly RunTally _tally;
-        public TallyColumn(RunTally tally) => _tally = tally;
+        readonly Stopwatch _watch;
+
+        public TallyColumn(RunTally tally, Stopwatch watch)
+        {
+            _tally = tally;
+            _watch = watch;
+        }
 
         public override IRenderable Render(RenderOptions options, ProgressTask task, TimeSpan deltaTime)
         {
-            var failed = _tally.Failed;
-            var text = $"{_tally.Done}/{_tally.Total} {_tally.Unit}";
-            return failed == 0 ? new Text(text + ", no failure") : new Markup(Markup.Escape(text) + $", [red]{failed} failed[/]");
+            var text = _tally.Describe(_watch.Elapsed);
+            return _tally.Failed == 0 ? new Text(text) : new Markup($"[red]{Markup.Escape(text)}[/]");
         }
     }
 }
