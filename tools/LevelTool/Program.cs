@@ -19,6 +19,7 @@ public static class Program
         ["worker"] = WorkerCommand.Run,
         ["trace"] = TraceCommand.Run,
         ["funnel"] = FunnelCommand.Run,
+        ["difficulty"] = DifficultyCommand.Run,
     };
 
     /// <summary>What the game puts in place before its first scene: its content registrations
@@ -33,7 +34,7 @@ public static class Program
     {
         if (argv.Length == 0 || !Commands.TryGetValue(argv[0], out var command))
         {
-            Console.Error.WriteLine("usage: LevelTool validate | stats [LEVEL…] | solve LEVEL… [--write] | verify [LEVEL…] [--jobs N] | render LEVEL… [--sheet FILE] | generate [LEVEL…] | funnel DATA_DIR… [--chart FILE]");
+            Console.Error.WriteLine("usage: LevelTool validate | stats [LEVEL…] | solve LEVEL… [--write] [--report FILE] | verify [LEVEL…] [--jobs N] | render LEVEL… [--sheet FILE] | generate [LEVEL…] | funnel DATA_DIR… [--chart FILE] | difficulty [LEVEL…] [--jobs N] [--out DIR]");
             Console.Error.WriteLine("       common: --content DIR (default: the repository's content/ folder)");
             return Usage;
         }

@@ -59,9 +59,7 @@ sealed class BridgeHarness : IDisposable
     {
         WaitSdk();
         SimulatedAdSdk.Uninstall();
-        JavaRegistry.Clear();
-        OrvomediaSDKMorrowPluginClient.ResetForTests();
-        AndroidPlugin.ResetForTests();
+        NoNativeSdk.Warm();
         SceneManager.ResetToEmpty();
         ThreadUtil.instance = null;
     }

@@ -88,9 +88,7 @@ sealed class AdScene : IDisposable
         Application.ReportFocus(true);
         Application.ReportPause(false);
         SimulatedAdSdk.Uninstall();
-        JavaRegistry.Clear();
-        OrvomediaSDKMorrowPluginClient.ResetForTests();
-        AndroidPlugin.ResetForTests();
+        NoNativeSdk.Warm();
         ThreadUtil.instance = null;
     }
 }

@@ -26,15 +26,18 @@ public static class GenerateCommand
         }
         var chosen = args.Words.Count > 0 ? ContentFolder.ParseLevels(args.Words).ToHashSet() : null;
         int written = 0;
-        foreach (var n in Enumerable.Range(1, ContentFolder.LevelCount))
+        var numbers = Enumerable.Range(1, ContentFolder.LevelCount).Where(n => chosen == null || chosen.Contains(n)).ToList();
+        var progress = RunProgress.Start("generate", numbers.Count, Console.Out);
+        foreach (var n in numbers)
         {
-            if (chosen != null && !chosen.Contains(n)) continue;
+            progress.Done(false);
             var level = LevelPlan.Make(n);
             if (level == null || (LevelPlan.Kept.Contains(n) && !args.Has("all"))) continue;
             Write(level);
         }
         foreach (var level in MechanismLevels.All().Concat(Archetypes.ToolLevels()))
             if (chosen == null || chosen.Contains(level.Number)) Write(level);
+        progress.Dispose();
         Console.WriteLine($"wrote {written} level file(s) and {prefabs.Count} prefab(s) under {content}");
         return Program.Ok;
 

@@ -18,8 +18,10 @@ public static class RenderCommand
         var levels = ContentFolder.ParseLevels(args.Words).ToList();
         using var painter = new LevelPainter(content, width: args.GetInt("width", 540), height: args.GetInt("height", 960));
         var shots = new List<(int Level, string File)>();
+        using var progress = RunProgress.Start("render", levels.Count, Console.Out);
         foreach (var n in levels)
         {
+            var before = shots.Count;
             var file = Path.Combine(outDir, ContentFolder.LevelName(n) + ".png");
             // --at 1.5,3,5: pictures at those play seconds with the recorded solution played.
             var times = (args.Get("at") ?? "0").Split(',').Select(t => float.Parse(t, System.Globalization.CultureInfo.InvariantCulture));
@@ -27,11 +29,13 @@ public static class RenderCommand
             {
                 var shot = at > 0 ? Path.Combine(outDir, $"{ContentFolder.LevelName(n)}-{at:0.#}s.png") : file;
                 var error = painter.Paint(n, shot, args.GetInt("frames", 0), at);
-                if (error != null) { Console.Error.WriteLine($"{ContentFolder.LevelName(n)}: {error}"); continue; }
+                if (error != null) { progress.Line($"{ContentFolder.LevelName(n)}: {error}", toErrors: true); continue; }
                 shots.Add((n, shot));
-                Console.WriteLine(shot);
+                progress.Line(shot);
             }
+            progress.Done(shots.Count == before);
         }
+        progress.Dispose();
         if (args.Get("sheet") is { } sheet)
         {
             ContactSheet.Write(shots, Path.GetFullPath(sheet), args.GetInt("columns", 10), args.GetInt("thumb", 162));

@@ -1,51 +1,42 @@
-using System.Text.Json.Nodes;
-using Pinworks.Engine;
-
 namespace Pinworks.LevelTool;
 
-/// <summary>"solve LEVEL… [--write] [--jobs N]": searches pin orders and timings headless until one
-/// wins, prints it and, with --write, records it as the file's "solution". The search tries the
-/// recorded solution first, then every order of every control with a short pause between moves,
-/// then orders of fewer controls, then longer pauses; candidates run in parallel worker processes.</summary>
+/// <summary>"solve LEVEL… [--write] [--jobs N] [--tries N] [--report FILE]": searches pin orders and
+/// timings headless and prints the outcome of every one it tries (won, lost, stuck, or waiting for a
+/// move when controls were left unpulled), the fewest pulls that win and the first win; with --write
+/// it records that first win as the file's "solution", with --report it writes all the outcomes (JSON,
+/// or CSV when the name ends in .csv). The search tries the recorded solution first, then every order
+/// of every control with a short pause between moves, then orders of fewer controls, then longer
+/// pauses; the tries run in parallel worker processes (<see cref="Exploration"/>).</summary>
 public static class SolveCommand
 {
-    const int MaxCandidates = 400;
     static readonly float[] Pauses = { 1.2f, 2.5f, 0.4f };
 
     public static int Run(ToolArgs args)
     {
         var content = args.ContentRoot;
         if (args.Words.Count == 0) { Console.Error.WriteLine("solve: name the levels to solve"); return Program.Usage; }
+        var levels = ContentFolder.ParseLevels(args.Words).ToList();
         var pool = new WorkerPool(content, args.GetInt("jobs", WorkerPool.DefaultWorkers));
-        int unsolved = 0;
-        foreach (var n in ContentFolder.ParseLevels(args.Words))
+        List<LevelOutcomes> found;
+        using (var progress = RunProgress.Start("solve", levels.Count, Console.Out))
+            found = Exploration.Run(content, levels, pool, progress, Lines, args.GetInt("tries", Exploration.MaxTries));
+        foreach (var level in found)
+            if (args.Has("write") && level.FirstWin is { } win) win.Played.WriteInto(ContentFolder.LevelFile(content, level.Level));
+        if (args.Get("report") is { } report)
         {
-            var found = Solve(content, n, pool);
-            if (found == null) { Console.WriteLine($"{ContentFolder.LevelName(n)}: no winning order found"); unsolved++; continue; }
-            Console.WriteLine($"{ContentFolder.LevelName(n)}: wins with {found}");
-            if (args.Has("write")) found.WriteInto(ContentFolder.LevelFile(content, n));
+            SolveReport.Write(found, report);
+            Console.WriteLine($"report {Path.GetFullPath(report)}");
         }
-        return unsolved == 0 ? Program.Ok : Program.Failed;
+        return found.All(l => l.FirstWin != null) ? Program.Ok : Program.Failed;
     }
 
-    public static Solution? Solve(string content, int level, WorkerPool pool)
+    /// <summary>A level's lines: one per try, the counts, then "Lv008: wins with …" (or "no winning
+    /// order found"), the line scripts read.</summary>
+    static IEnumerable<string> Lines(LevelOutcomes level)
     {
-        Resources.ContentRoot = content;
-        if (!AssetLoader.TryLoad(ContentFolder.LevelAsset(level), out var tree, out var errors))
-        {
-            foreach (var e in errors) Console.Error.WriteLine(e);
-            return null;
-        }
-        var controls = new LevelTree(tree!).ControlPaths();
-        var recorded = Solution.Read(ContentFolder.LevelFile(content, level), out _);
-        foreach (var batch in Candidates(controls, recorded).Chunk(Math.Max(8, WorkerPool.DefaultWorkers * 2)).Take(MaxCandidates / 8))
-        {
-            var jobs = batch.Select(s => new JsonObject { ["op"] = "play", ["level"] = level, ["solution"] = s.ToJson() }).ToList();
-            var answers = pool.Run(jobs);
-            for (int i = 0; i < answers.Length; i++)
-                if ((string?)answers[i]["outcome"] == nameof(Outcome.Won)) return batch[i];
-        }
-        return null;
+        foreach (var t in level.Tries) yield return level.Describe(t);
+        yield return level.Summary();
+        yield return level.FirstWin is { } win ? $"{level.Name}: wins with {win.Played}" : $"{level.Name}: no winning order found";
     }
 
     /// <summary>Candidate move lists, most natural first.</summary>

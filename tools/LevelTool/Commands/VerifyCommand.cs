@@ -22,8 +22,9 @@ public static class VerifyCommand
         var watch = Stopwatch.StartNew();
         var pool = new WorkerPool(content, jobs);
         var work = levels.Select(n => new JsonObject { ["op"] = "verify", ["level"] = n, ["lossCheck"] = lossCheck, ["skin"] = skin }).ToList();
-        var gate = new object();
-        var answers = pool.Run(work, (_, a) => { lock (gate) output?.WriteLine(Describe(a)); });
+        JsonObject[] answers;
+        using (var progress = RunProgress.Start("verify", work.Count, output))
+            answers = pool.Run(work, (_, a) => progress.Done((string?)a["outcome"] != nameof(Outcome.Won), Describe(a)));
         var report = new VerifyReport(answers, watch.Elapsed, jobs);
         output?.WriteLine(report.Summary());
         return report;

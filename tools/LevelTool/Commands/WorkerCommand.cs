@@ -4,7 +4,9 @@ namespace Pinworks.LevelTool;
 
 /// <summary>"worker": the other end of <see cref="WorkerPool"/>. Reads one job per input line and
 /// answers each with one line: { "op": "verify", "level": N, "lossCheck": bool } replays the
-/// recorded solution; { "op": "play", "level": N, "solution": [...] } plays the given moves.</summary>
+/// recorded solution; { "op": "play", "level": N, "solution": [...] } plays the given moves and
+/// answers with the outcome, the "moves" made before the level was decided and the play second of
+/// the last one ("lastMove").</summary>
 public static class WorkerCommand
 {
     public static int Run(ToolArgs args)
@@ -42,6 +44,7 @@ public static class WorkerCommand
                 {
                     ["level"] = level, ["outcome"] = result.Outcome.ToString(), ["seconds"] = MathF.Round(result.Seconds, 2),
                     ["detail"] = result.Detail, ["solution"] = solution.ToJson(), ["frames"] = runner.FramesRun,
+                    ["moves"] = runner.MovesMade, ["lastMove"] = MathF.Round(runner.LastMoveSeconds, 2),
                 };
             default:
                 throw new ArgumentException($"unknown job \"{job["op"]}\"");

@@ -27,11 +27,20 @@ public sealed class LevelRunner
     /// <summary>Frames run by the last play (for cost figures).</summary>
     public int FramesRun { get; private set; }
 
+    /// <summary>Moves the last play made before the level was decided (a win can come before the
+    /// solution's last move).</summary>
+    public int MovesMade { get; private set; }
+
+    /// <summary>The play second of the last play's last move (0 without a move).</summary>
+    public float LastMoveSeconds { get; private set; }
+
     public PlayResult Play(int template, Solution solution, float settleSeconds = SettleSeconds)
     {
         if (GameProbe.Missing is { } why) return new PlayResult(Outcome.Error, 0, why);
         using var host = new GameHost(_contentRoot);
         FramesRun = 0;
+        MovesMade = 0;
+        LastMoveSeconds = 0;
         _seconds = 0;
         _level = null;
         try { return PlayIn(host, template, solution, settleSeconds); }
@@ -66,6 +75,8 @@ public sealed class LevelRunner
             var target = level.Transform.Find(step.Tap);
             if (target == null) return new PlayResult(Outcome.Error, clock.Seconds, $"no control \"{step.Tap}\" in the running level");
             host.Tap(TapPoint(target));
+            MovesMade++;
+            LastMoveSeconds = clock.Seconds;
             clock.Add(2);
             FramesRun += 2;
         }
