@@ -21,6 +21,8 @@ public sealed record AppFlags
     /// <summary>Frames per second to aim at; 0 = uncapped.</summary>
     public int Fps { get; init; } = 60;
     public bool Msaa { get; init; }
+    /// <summary>The simulated ad SDK answers "no fill" for every unit: no ad cards.</summary>
+    public bool NoAds { get; init; }
     /// <summary>Debug lines in the log too (start-up timings among them).</summary>
     public bool Verbose { get; init; }
     public bool Help { get; init; }
@@ -43,6 +45,7 @@ public sealed record AppFlags
           --size WxH         window size (default 540x960)
           --fps N            target frame rate (0 = uncapped; default 60)
           --msaa             4x multisampling (slower on software GL, where it also leaves specks)
+          --no-ads           the simulated ad SDK fills no ad (rewarded buttons stay masked)
           --verbose          write debug lines to the log too (start-up timings among them)
           --remote-config FILE  remote values and backend behaviour (default: remote-config.json
                              in the data folder)
@@ -84,6 +87,7 @@ public sealed record AppFlags
                 case "--editor": flags = flags with { Editor = true }; break;
                 case "--headless": flags = flags with { Headless = true }; break;
                 case "--msaa": flags = flags with { Msaa = true }; break;
+                case "--no-ads": flags = flags with { NoAds = true }; break;
                 case "--verbose": flags = flags with { Verbose = true }; break;
                 case "--help" or "-h": flags = flags with { Help = true }; break;
                 default: return Fail(a, "is not a known flag", out error);

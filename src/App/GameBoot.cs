@@ -72,7 +72,7 @@ public sealed class GameBoot : IDisposable
         // Showcase behaviours may be named by scene assets too.
         AssetTypes.RegisterAssembly(typeof(GameBoot).Assembly);
         // The desktop build plays an Android device: the native ad SDK is the simulator.
-        SimulatedAdSdk.InstallFromDataFolder(Application.PersistentDataPath);
+        SimulatedAdSdk.InstallFromDataFolder(Application.PersistentDataPath, _flags.NoAds);
         var store = SqliteKeyValueStore.OpenInFolder(Application.PersistentDataPath);
         Prefs.Store = store;
         _store = store;

@@ -79,6 +79,7 @@ public sealed partial class DesktopHost : IDisposable
         Overlay.AutoAnswer = true;
         while (!Application.IsQuitRequested && (_options.Frames <= 0 || FrameCount < _options.Frames))
         {
+            Application.ReportPause(Overlay.IsBlocking);
             Overlay.Update(1f / 60f, new Vector2(-1, -1), false, false, _options.Width, _options.Height);
             FeedHeadlessInput();
             loop.Tick(1f / 60f);
@@ -139,7 +140,8 @@ public sealed partial class DesktopHost : IDisposable
         Screen.Width = w; Screen.Height = h;
         // The window may move to another monitor: look again now and then (cheap, but not free).
         if (FrameCount % 30 == 0) Screen.Dpi = DisplayDpi.Measure();
-        Application.ReportPause(Raylib.IsWindowMinimized());
+        // A full-window ad or dialog is another app's screen on a phone: the game is paused behind it.
+        Application.ReportPause(Raylib.IsWindowMinimized() || Overlay.IsBlocking);
         Application.ReportFocus(Raylib.IsWindowFocused());
         ApplyTargetFps();
 

@@ -200,7 +200,8 @@ def scene():
         "name": "game",
         "children": [
             {"name": "Main Camera", "tag": "MainCamera", "pos": [0, 0.4, -24],
-             "components": [{"type": "Camera", "FieldOfView": 60, "BackgroundColor": "#9fd3f7"}, {"type": "cameraShake"}]},
+             "components": [{"type": "Camera", "FieldOfView": 60, "BackgroundColor": "#9fd3f7"}, {"type": "cameraShake"},
+                            {"type": "AdDemoIOS"}]},
             {"name": "Light", "euler": [50, -30, 0], "components": [{"type": "Light"}]},
             {"name": "GameManager",
              "components": [{"type": "GameManager", "firework": "Firework", "bombfire": "prefabs/bombfire",

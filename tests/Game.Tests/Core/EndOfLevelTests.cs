@@ -66,7 +66,6 @@ public class EndOfLevelTests
     [InlineData(5, true, false)]     // pin owned: no offer
     public void PinMilestone_RunsTheInterstitialOffer_OneSecondAfterTheWin(int level, bool pinOwned, bool offered)
     {
-        using var log = Log.Captured();
         using var game = Won(level, () =>
         {
             Data.SetInterShowTrue();
@@ -75,16 +74,15 @@ public class EndOfLevelTests
         game.Host.RunSeconds(0.9f);
         Assert.Equal(0, Data.InterPlus);
         game.Host.RunSeconds(0.15f);
-        // No ad controller on the camera yet: the offer is paced, then stops with one line.
+        // The offer is paced, then logged for the ad controller on the camera.
         Assert.Equal(offered ? 1 : 0, Data.InterPlus);
-        Assert.Equal(offered ? 1 : 0, log.Messages.Count(m => m.Contains("no ad controller on the main camera")));
+        Assert.Equal(offered ? 1 : 0, game.Sent.Events.Count(e => e.Name == "int_opportunity"));
     }
 
     [Fact]
     public void InterstitialOffer_WithAnAdController_LogsTheOpportunity()
     {
         using var game = Won(5, () => Data.SetInterShowTrue());
-        Camera.Main!.SceneObject.AddComponent(typeof(Pinworks.Game.Ads.AdDemoIOS));
         game.Host.RunSeconds(1.05f);
         var (_, p) = Assert.Single(game.Sent.Events, e => e.Name == "int_opportunity");
         Assert.Equal(new[] { "ad_ready", "level_id", "pl_id", "format" }, p.Select(x => x.Name));
