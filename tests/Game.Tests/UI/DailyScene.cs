@@ -64,6 +64,13 @@ sealed class DailyScene : IDisposable
         Prefs.SetString(DailyManager.LastSignDayKey, today.AddDays(-lastSignDaysAgo).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
     }
 
+    /// <summary>Stores today's prize as claimed (on the real clock): the daily panel stays shut.</summary>
+    public static void ClaimedToday()
+    {
+        Prefs.SetInt("Day0", 1);
+        Prefs.SetString(DailyManager.LastSignDayKey, DailyManager.LocalNow().ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
+    }
+
     public void Dispose()
     {
         Ads.Dispose();
