@@ -237,7 +237,7 @@ def day_tile(n):
                             icon("Coin", "coin", 96, (0, 8)),
                             icon("Skin", "gift", 112, (0, 8)),
                             label("CoinNum", "300", 40, "#b07800", (0, 36), (0, 50), (0, 0), (1, 0)),
-                            widget("Mask", ui_rect((0, 0), (1, 1)), image("maskRound", "#24355a59", raycast=False),
+                            widget("Mask", ui_rect((0, 0), (1, 1)), image("maskRound", "#30405f3a", raycast=False),
                                    children=[icon("Got", "check", 88, (0, 0), "#6fe07a")])],
                   active=n <= 15)
 
@@ -300,7 +300,7 @@ def rate_panel():
             "children": [bg]}
 
 def level_select():
-    view = widget("ScrollView", ui_rect((0, 0), (1, 1), (0, -60), (-80, -600)), image("pickerPanel", "#f4f7ff"),
+    view = widget("ScrollView", ui_rect((0, 0), (1, 1), (0, -110), (-80, -600)), image("pickerPanel", "#f4f7ff"),
                   {"type": "ScrollView", "Content": "Viewport/Content", "Viewport": "Viewport", "Horizontal": False},
                   {"type": "LevelPicker", "tile": "prefabs/ui/levelSelectItem", "scroll": "."},
                   children=[widget("Viewport", ui_rect((0, 0), (1, 1), (0, 0), (-40, -40)), image(None, "#ffffff"),

@@ -11,10 +11,16 @@ public class LevelSelectItem : Behaviour
 {
     [RuntimeOnly] public int _index;
     [RuntimeOnly] public Text? _levelNum;
+    /// <summary>The tile colour of the level being played.</summary>
+    public Color currentColor = new(1f, 0.76f, 0.18f);
+    [RuntimeOnly] public Color _normalColor = Color.White;
+    [RuntimeOnly] public Image? _image;
 
     protected override void Awake()
     {
         _levelNum = Transform.Find("LevelNum")?.GetComponent<Text>();
+        _image = GetComponent<Image>();
+        if (_image != null) _normalColor = _image.color;
         var button = GetComponent<Button>();
         if (button != null) button.onClick.AddListener(onClk);
     }
@@ -23,6 +29,7 @@ public class LevelSelectItem : Behaviour
     {
         _index = Transform.GetSiblingIndex();
         if (_levelNum != null) _levelNum.text = (_index + 1).ToString(CultureInfo.InvariantCulture);
+        if (_image != null) _image.color = _index + 1 == Data.GetCurLevel ? currentColor : _normalColor;
     }
 
     /// <summary>Plays this tile's level (the reached level is set to it too, lower or not).</summary>
