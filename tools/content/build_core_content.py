@@ -335,7 +335,7 @@ def tip_finger():
             mesh("Knuckle3", [0.46, -0.75, -0.06], [0.2, 0.22, 0.26], "sphere", skin),
             mesh("Thumb", [-0.2, -0.9, -0.04], [0.2, 0.2, 0.2], "capsule", skin, euler=[0, 0, -45]),
             mesh("Cuff", [0.17, -1.42, 0], [0.76, 0.3, 0.4], "roundedBox", cuff)]
-    return {"name": "TipFinger", "children": [{"name": "Hand", "pos": [0, 0, -1.2], "euler": [0, 0, -12], "children": hand}]}
+    return {"name": "TipFinger", "children": [{"name": "Hand", "pos": [0, 0, -1.2], "euler": [0, 0, -12], "scale": 1.6, "children": hand}]}
 
 def finger(name, active=False, **kw):
     o = {"name": name, "prefab": "prefabs/ui/tipFinger", "active": active}

@@ -105,11 +105,12 @@ public class Guide : SceneSingleton<Guide>
         if (!show && !Shown(lrFinger)) Data.SetFirstGameAsFalse();
     }
 
-    /// <summary>The finger goes once the player has pulled the pin it shows, or the level is over.</summary>
+    /// <summary>The finger goes once the player has pulled the pin it shows, a level tip has started
+    /// (its own finger shows the way), or the level is over.</summary>
     protected override void Update()
     {
         if (!Shown(lrFinger) && !Shown(udFinger)) return;
-        bool pulled = _target != null && _target._isOnce;
+        bool pulled = (_target != null && _target._isOnce) || Data.IsShowTip;
         bool over = GameState.IsStatePass || GameState.IsStateOver || GameState.IsStateIdle;
         if (!pulled && !over) return;
         if (Shown(lrFinger)) showLrFinger(false);
