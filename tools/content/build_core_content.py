@@ -300,7 +300,7 @@ def rate_panel():
             "children": [bg]}
 
 def level_select():
-    view = widget("ScrollView", ui_rect((0, 0), (1, 1), (0, -110), (-80, -600)), image("pickerPanel", "#f4f7ff"),
+    view = widget("ScrollView", ui_rect((0, 0), (1, 1), (0, -110), (-80, -600)), image("pickerRound", "#f4f7ff"),
                   {"type": "ScrollView", "Content": "Viewport/Content", "Viewport": "Viewport", "Horizontal": False},
                   {"type": "LevelPicker", "tile": "prefabs/ui/levelSelectItem", "scroll": "."},
                   children=[widget("Viewport", ui_rect((0, 0), (1, 1), (0, 0), (-40, -40)), image(None, "#ffffff"),

@@ -142,6 +142,33 @@ public class MenuPiecesTests
     }
 
     [Fact]
+    public void ThePicker_keepsOnlyTheRowsInView_andEveryTileInItsPlace()
+    {
+        using var level = new MenuLevel(level: 3, editor: true);
+        level.Host.ClickWidget("Canvas/LevelSelect/LevelChooseBtn");
+        level.Host.Step(2);
+        var picker = level.Host.Get<LevelPicker>("Canvas/LevelSelect/ScrollView");
+        var content = level.Host.Find("Canvas/LevelSelect/ScrollView/Viewport/Content")!.Transform;
+        var grid = content.SceneObject.GetComponent<GridLayoutGroup>()!;
+        int active = Enumerable.Range(0, 410).Count(picker.IsDrawn);
+        Assert.InRange(active, 25, 60);
+        Assert.True(picker.IsDrawn(0));
+        Assert.False(picker.IsDrawn(249));
+
+        picker.ScrollTo(250);
+        level.Host.Step();
+        Assert.True(picker.IsDrawn(249));
+        Assert.False(picker.IsDrawn(0));
+        for (int i = 0; i < 410; i += 41)
+        {
+            var rt = content.GetChild(i).SceneObject.GetComponent<RectTransform>()!;
+            int row = i / 5, col = i % 5;
+            Assert.Equal(grid.Padding.X + col * (grid.CellSize.X + grid.Spacing.X) + grid.CellSize.X / 2, rt.AnchoredPosition.X, 2);
+            Assert.Equal(-(grid.Padding.Z + row * (grid.CellSize.Y + grid.Spacing.Y) + grid.CellSize.Y / 2), rt.AnchoredPosition.Y, 2);
+        }
+    }
+
+    [Fact]
     public void ThePickerButton_staysHidden_forPlayers()
     {
         using var level = new MenuLevel(level: 3);
