@@ -224,6 +224,12 @@ def click(target, component, method, *args):
 def label(name, value, size, color="#ffffff", pos=(0, 0), size_xy=(0, 0), mn=(0, 0), mx=(1, 1)):
     return widget(name, ui_rect(mn, mx, pos, size_xy), text(value, size, color))
 
+def fitted(widget_, min_size):
+    """A one-line label that shrinks (down to min_size) to fit its width."""
+    t = widget_["components"][1]
+    t.update({"HorizontalOverflow": "Overflow", "BestFit": True, "MinSize": min_size, "MaxSize": t["FontSize"]})
+    return widget_
+
 def icon(name, sprite, size, pos=(0, 0), color="#ffffff"):
     return widget(name, ui_rect((0.5, 0.5), (0.5, 0.5), pos, (size, size)), image(sprite, color, raycast=False))
 
@@ -233,7 +239,7 @@ def video_mask():
 def day_tile(n):
     return widget(f"Day{n}", ui_rect((0, 1), (0, 1), (0, 0), (164, 240)), image("tileRound", "#fff4dc", raycast=False),
                   {"type": "DailyItem"},
-                  children=[label("DayNum", f"DAY {n}", 34, "#50607f", (0, -32), (0, 50), (0, 1), (1, 1)),
+                  children=[fitted(label("DayNum", f"DAY {n}", 34, "#50607f", (0, -32), (-12, 50), (0, 1), (1, 1)), 16),
                             icon("Coin", "coin", 96, (0, 8)),
                             icon("Skin", "gift", 112, (0, 8)),
                             label("CoinNum", "300", 40, "#b07800", (0, 36), (0, 50), (0, 0), (1, 0)),

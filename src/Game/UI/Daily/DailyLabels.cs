@@ -7,7 +7,7 @@ namespace Pinworks.Game.UI;
 public static class DailyLabels
 {
     /// <summary>The font of the Vietnamese labels.</summary>
-    public const string VietFont = "rmft";
+    public const string VietFont = LocalLanguage.VietFont;
 
     /// <summary>"DAY n" in the display language (with <paramref name="suffix"/> after it, "?" for the
     /// day to come); null where the authored text stays (other languages).</summary>
