@@ -36,6 +36,8 @@ public partial class DailyRewardPanel : SceneSingleton<DailyRewardPanel>
     [RuntimeOnly] public int _rewardNum;
     /// <summary>3 coins, 2 pin, 1 skin; -1 before a tile has applied itself.</summary>
     [RuntimeOnly] public int _rewardType = -1;
+    /// <summary>The next day's prize is on offer (shown after today's claim).</summary>
+    [RuntimeOnly] public bool _nextOffered;
     /// <summary>The next day's prize was taken by video while the panel was open.</summary>
     [RuntimeOnly] public bool _nextClaimed;
 
@@ -55,7 +57,7 @@ public partial class DailyRewardPanel : SceneSingleton<DailyRewardPanel>
         dailyManager ??= DailyManager.Instance;
         dailyManager.UpdateDailyState();
         _rewardType = -1;
-        _nextClaimed = false;
+        _nextOffered = _nextClaimed = false;
         SetShown(claimBtn, false);
         SetShown(videoCoinClaimBtn, false);
         SetShown(videoNextClaimBtn, false);
@@ -192,12 +194,13 @@ public partial class DailyRewardPanel : SceneSingleton<DailyRewardPanel>
     public void videoNextClaimCallback()
     {
         var manager = dailyManager;
-        if (manager == null || _nextClaimed || _rewardType < 0 || !manager.HasNextDay || !DailyManager.IsClaimed(manager.todayindex))
+        if (manager == null || !_nextOffered || _nextClaimed || _rewardType < 0 || !manager.HasNextDay || !DailyManager.IsClaimed(manager.todayindex))
         {
             Log.Warn("DailyRewardPanel: next-day prize ignored: there is no next day on offer");
             return;
         }
         _nextClaimed = true;
+        _nextOffered = false;
         if (noBtn != null) noBtn.interactable = false;
         SetShown(videoNextClaimBtn, false);
         manager.SignInNextDay();
@@ -265,6 +268,7 @@ public partial class DailyRewardPanel : SceneSingleton<DailyRewardPanel>
         SetShown(videoCoinClaimBtn, false);
         if (!_nextClaimed && dailyManager != null && dailyManager.HasNextDay)
         {
+            _nextOffered = true;
             SetShown(videoNextClaimBtn, true);
             SetShown(noBtn, true);
             if (noBtn != null) noBtn.interactable = true;

@@ -235,6 +235,27 @@ public class DailyRewardTests
     }
 
     [Fact]
+    public void OpenedAgainTheSameDay_byAButton_thePanelOffersNothingButTheWayOut()
+    {
+        using var s = new DailyScene();
+        s.Claim();
+        s.Click("NoBtn");
+        UIManager.Instance.showDailyPanel(true);
+        s.Host.Step(3);
+        Assert.True(s.IsOpen);
+        Assert.False(s.Shown("ClaimBtn"));
+        Assert.False(s.Shown("VideoClaimBtn"));
+        Assert.False(s.Shown("NextClaimBtn"));
+        Assert.True(s.Shown("NoBtn"));
+        DailyRewardPanel.Instance.videoNextClaimCallback();
+        s.Host.RunSeconds(1.5f);
+        Assert.Equal(300, Data.GetCoin);
+        Assert.Equal("0", DailyScene.Claimed());
+        s.Click("NoBtn");
+        Assert.False(s.IsOpen);
+    }
+
+    [Fact]
     public void init30Day_clearsTheCalendar()
     {
         using var s = new DailyScene();
