@@ -5,6 +5,7 @@ JSON files are the assets, this script only keeps them consistent and easy to re
 import json, math, os, random
 
 import build_menus
+import build_menus_meta
 
 ROOT = os.path.join(os.path.dirname(__file__), "..", "..", "content")
 
@@ -190,6 +191,36 @@ def ui_rect(min_, max_, pos=(0, 0), size=(0, 0)):
     return {"type": "RectTransform", "AnchorMin": list(min_), "AnchorMax": list(max_),
             "AnchoredPosition": list(pos), "SizeDelta": list(size)}
 
+# ---------------------------------------------------------------- the tip and guide fingers
+
+SKIN_TONE = "#ffd2ad"
+
+def tip_finger():
+    """A pointing hand, fingertip at the origin, the index finger up; drawn in front of the level."""
+    skin = mat(SKIN_TONE, "#ff9f7a", 0.18, smooth=0.35)
+    nail = mat("#fff1e6", "#ffffff", 0.2, smooth=0.6)
+    cuff = mat("#4a8fe8", "#2f6fd0", 0.15, smooth=0.4)
+    hand = [mesh("Index", [0, -0.36, 0], [0.24, 0.36, 0.24], "capsule", skin),
+            mesh("Nail", [0, -0.1, -0.1], [0.14, 0.12, 0.06], "sphere", nail),
+            mesh("Palm", [0.17, -0.98, 0], [0.66, 0.6, 0.34], "roundedBox", skin),
+            mesh("Knuckle1", [0.16, -0.68, -0.06], [0.22, 0.24, 0.28], "sphere", skin),
+            mesh("Knuckle2", [0.32, -0.70, -0.06], [0.22, 0.24, 0.28], "sphere", skin),
+            mesh("Knuckle3", [0.46, -0.75, -0.06], [0.2, 0.22, 0.26], "sphere", skin),
+            mesh("Thumb", [-0.2, -0.9, -0.04], [0.2, 0.2, 0.2], "capsule", skin, euler=[0, 0, -45]),
+            mesh("Cuff", [0.17, -1.42, 0], [0.76, 0.3, 0.4], "roundedBox", cuff)]
+    return {"name": "TipFinger", "children": [{"name": "Hand", "pos": [0, 0, -1.2], "euler": [0, 0, -12], "scale": 1.6, "children": hand}]}
+
+def finger(name, active=False, **kw):
+    o = {"name": name, "prefab": "prefabs/ui/tipFinger", "active": active}
+    o.update(kw)
+    return o
+
+def guide():
+    return {"name": "Guide", "components": [{"type": "Guide", "lrFinger": "LRFinger", "udFinger": "UDFinger"}],
+            "children": [finger("LRFinger"),
+                         {"name": "UDFinger", "active": False, "pos": [0, 2.94, 0],
+                          "children": [finger("Hand", active=True, euler=[0, 0, 90])]}]}
+
 def scene():
     pin_count = 24  # PinSkins.Count: the pin skins register pinStick0… and pinRing0…
     return {
@@ -212,8 +243,11 @@ def scene():
              "components": [{"type": "LevelManager", "realLevel": "RealLevel", "smallFire": "prefabs/smallFire",
                              "skins": [f"prefabs/heroes/skin{n:02d}" for n in range(1, 31)],
                              "circleMeshes": [f"pinRing{n}" for n in range(pin_count)],
-                             "stickMeshes": [f"pinStick{n}" for n in range(pin_count)]}],
-             "children": [{"name": "RealLevel"}]},
+                             "stickMeshes": [f"pinStick{n}" for n in range(pin_count)],
+                             "tipFinger": "TipFinger"}],
+             "children": [{"name": "RealLevel"}, finger("TipFinger")]},
+            {"name": "DailyManager", "components": [{"type": "DailyManager"}]},
+            guide(),
             {"name": "AudioManager", "components": [{"type": "AudioManager"}],
              "children": [{"name": f"Clip{n:02d}", "components": [{"type": "AudioSource", "clipNumber": n}]} for n in range(48)]},
             {"name": "VFXManager", "components": [{"type": "VFXManager"}],
@@ -231,6 +265,8 @@ def scene():
 
 def main():
     write("scenes/game", scene())
+    write("prefabs/ui/tipFinger", tip_finger())
+    write("prefabs/ui/levelSelectItem", build_menus_meta.level_select_item())
     hazards = ["lava", "water", "lava", "water", "lava"]
     fovs = [0, 55, 0, 58, 0]
     for n in range(1, 6):

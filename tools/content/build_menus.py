@@ -4,6 +4,8 @@ wheel and the later panels' roots. `canvas()` is used by build_core_content.py; 
 the repository root to rewrite only the canvas of content/scenes/game.json."""
 import json, math, os
 
+import build_menus_meta
+
 SCENE = os.path.join(os.path.dirname(__file__), "..", "..", "content", "scenes", "game.json")
 
 WHITE, INK, GREY = "#ffffff", "#2f3a4f", "#8a94a6"
@@ -200,8 +202,7 @@ def main_panel():
         round_button("SkinBtn", (110, 330), "hero", WHITE, [call("..", "MainPanel", "onSkinBtnClk")], amin=(0, 0), active=False),
         obj("LevelChooseBtn", [rect((0, 1), (0, 1), (115, -290), (120, 120)), image("#ffd54a", "roundbtn")] + button(call("..", "MainPanel", "onLevelChooseBtnClk")),
             [obj("Label", [stretch((20, 30), (0, 4)), text("LV", 46, INK)])], active=False),
-        obj("ScrollView", [rect((0.5, 0.5), (0.5, 0.5), (0, -60), (820, 1000)), image(WHITE, "card")],
-            [label("LEVELS", 64, INK, rect((0.5, 1), (0.5, 1), (0, -80), (600, 100)))], active=False),
+        build_menus_meta.picker_view(),
         settings,
     ])
 
@@ -397,10 +398,8 @@ def canvas():
                 later_root("NewPinPanel", "NEW PIN", PURPLE, [later("NO THANKS", [
                     {"target": "..", "method": "SetActive", "args": [False]},
                     call("../..", "UIManager", "showPassPanel", True)])]),
-                later_root("RatePanel", "RATE US", ORANGE, [later("LATER", [
-                    call("../../PassPanel", "PassPanel", "onRateLaterBtnClk"),
-                    call("../..", "UIManager", "showRatePanel", False)])]),
-                later_root("DailyPanel", "DAILY REWARD", GREEN, [later("LATER", [call("../..", "UIManager", "showDailyPanel", False)])]),
+                build_menus_meta.rate_panel(),
+                build_menus_meta.daily_panel(),
                 add_panel(),
             ]}
 

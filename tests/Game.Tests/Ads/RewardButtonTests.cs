@@ -10,7 +10,8 @@ namespace Pinworks.Game.Tests.Ads;
 /// it has been seen for a while.</summary>
 public sealed class RewardButtonTests : IDisposable
 {
-    readonly AdScene _s = new(level: 6);
+    // Today's daily prize is taken, so the daily panel (which opens at this level) logs no offers of its own.
+    readonly AdScene _s = new(level: 6, beforeBoot: UI.DailyScene.ClaimedToday);
 
     public void Dispose() => _s.Dispose();
 

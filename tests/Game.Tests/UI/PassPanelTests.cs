@@ -317,7 +317,8 @@ public class PassPanelTests
         using var _g = game;
         game.Host.RunSeconds(0.45f);
         Assert.True(game.Panel("RatePanel").ActiveSelf);
-        game.Host.ClickWidget("Canvas/RatePanel/LaterBtn");
+        game.Host.ClickWidget("Canvas/RatePanel/RateBG/LaterBtn");
+        game.Host.RunSeconds(0.3f);   // the card slides away
         Assert.False(game.Panel("RatePanel").ActiveSelf);
         Assert.Equal(1, Data.InterPlus);
         Assert.Equal(1, Opportunities(game));

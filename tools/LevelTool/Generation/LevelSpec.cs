@@ -43,8 +43,31 @@ public sealed class LevelSpec
         if (Note != null) file["//note"] = Note;
         if (!Puzzle) file["//puzzle"] = "no: every order wins (a teaching or breather level)";
         foreach (var (k, v) in Root) file[k] = v?.DeepClone();
+        if (Puzzle && TipSteps() is { } steps)
+            file["components"]!.AsArray().Add(new JsonObject { ["type"] = "TipItem", ["stks"] = new JsonArray(steps.Select(p => (JsonNode)p!).ToArray()) });
         file["solution"] = Solution.ToJson();
         return file;
+    }
+
+    static readonly string[] PullTypes = { "MoveUp", "MoveDown", "MoveLeft", "MoveRight" };
+
+    /// <summary>The hint of a puzzle level: the solution's moves in order, each as the part that
+    /// carries the pull ("Pin2/Stick"); null when a move is not a pin pulled by a swipe.</summary>
+    List<string>? TipSteps()
+    {
+        static bool Pulls(JsonObject o) => o["components"] is JsonArray cs && cs.OfType<JsonObject>().Any(c => PullTypes.Contains((string?)c["type"]));
+        static JsonObject? Child(JsonObject o, string name) => (o["children"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(c => (string?)c["name"] == name);
+        var steps = new List<string>();
+        foreach (var tap in Solution.Controls)
+        {
+            JsonObject? node = Root;
+            foreach (var part in tap.Split('/')) node = node == null ? null : Child(node, part);
+            if (node == null) return null;
+            var pull = Pulls(node) ? tap : (node["children"] as JsonArray)?.OfType<JsonObject>().Where(Pulls).Select(c => tap + "/" + c["name"]).FirstOrDefault();
+            if (pull == null) return null;
+            steps.Add(pull);
+        }
+        return steps.Count > 0 ? steps : null;
     }
 }
 

@@ -24,6 +24,13 @@ public static class LevelCheck
             answer["detail"] = error;
             return answer;
         }
+        var tipError = TipOf(contentRoot, level, solution);
+        if (tipError != null)
+        {
+            answer["outcome"] = nameof(Outcome.Error);
+            answer["detail"] = tipError;
+            return answer;
+        }
         var result = runner.Play(level, solution);
         answer["outcome"] = result.Outcome.ToString();
         answer["seconds"] = MathF.Round(result.Seconds, 2);
@@ -53,6 +60,13 @@ public static class LevelCheck
         }
         answer["ms"] = watch.ElapsedMilliseconds;
         return answer;
+    }
+
+    /// <summary>What is wrong with the level's tip, or null (no tip, or its steps are the solution's moves).</summary>
+    static string? TipOf(string contentRoot, int level, Solution solution)
+    {
+        Pinworks.Engine.Resources.ContentRoot = contentRoot;
+        return Pinworks.Engine.AssetLoader.TryLoad(ContentFolder.LevelAsset(level), out var tree, out _) ? TipCheck.Check(tree!, solution) : null;
     }
 
     static List<string> ControlsOf(string contentRoot, int level)
