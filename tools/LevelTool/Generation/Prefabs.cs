@@ -18,7 +18,11 @@ public static class Prefabs
         yield return ("prefabs/level/sparkBall", SparkBall());
         yield return ("prefabs/level/girl", Girl());
         for (int i = 1; i <= SkinLooks.Length; i++) yield return ($"prefabs/level/skinCage{i}", SkinCage(i));
+        for (int i = 0; i < Theme.All.Length; i++) yield return (FramePrefab(i), Kit.FrameDressing(Theme.All[i]));
     }
+
+    /// <summary>The lintel, stone base and ground of the frame in theme <paramref name="theme"/>.</summary>
+    public static string FramePrefab(int theme) => $"prefabs/level/frame{theme}";
 
     /// <summary>Colours of the caged skins 1 … 8 (body, legs, hair), so each cage shows whom it frees.</summary>
     public static readonly (string Body, string Legs, string Hair)[] SkinLooks =
