@@ -112,9 +112,15 @@ public static class Kit
         return J.Obj(name, x, y, Plane).Prefab("prefabs/pins/" + prefab).Add(stick);
     }
 
+    /// <summary>How much bigger than its model the hero stands in a level, so a player reads his
+    /// face at a glance; the skins put in his place take the same scale.</summary>
+    public const float HeroScale = 1.4f;
+    /// <summary>The girl and the caged skins stand nearly as tall as the hero.</summary>
+    public const float CaptiveScale = 1.25f;
+
     /// <summary>The hero standing on a floor whose top is at <paramref name="floorY"/>, facing the camera.</summary>
     public static JsonObject Hero(float x, float floorY, bool checkDoor = true) =>
-        J.Obj("Chara", x, floorY, Plane, tag: "CHARA", layer: "ALIVE").Euler(0, 180, 0).Prefab("prefabs/level/hero")
+        J.Obj("Chara", x, floorY, Plane, tag: "CHARA", layer: "ALIVE").Euler(0, 180, 0).Scale(HeroScale).Prefab("prefabs/level/hero")
             .With("CharaManager", ("isCheckDoor", checkDoor), ("offsetY", 1.5f));
 
     /// <summary>The exit door standing on a floor at <paramref name="floorY"/>.</summary>

@@ -115,10 +115,10 @@ public sealed class LevelBuilder
                 return Add(Kit.Door(X(x), floorY));
             case Generation.Goal.Girl:
                 Add(Kit.Door(X(beyond), floorY).Inactive());
-                return Add(J.Obj("Girl", X(x), floorY, Kit.Plane, "GIRL", "ALIVE").Euler(0, 180, 0).Prefab("prefabs/level/girl"));
+                return Add(J.Obj("Girl", X(x), floorY, Kit.Plane, "GIRL", "ALIVE").Euler(0, 180, 0).Scale(Kit.CaptiveScale).Prefab("prefabs/level/girl"));
             default:
                 Add(Kit.Door(X(beyond), floorY).Inactive());
-                return Add(J.Obj("SkinCage", X(x), floorY + 1.2f, Kit.Plane, "SKIN", "ALIVE").Prefab($"prefabs/level/skinCage{skinIndex}"));
+                return Add(J.Obj("SkinCage", X(x), floorY + 1.2f * Kit.CaptiveScale, Kit.Plane, "SKIN", "ALIVE").Scale(Kit.CaptiveScale).Prefab($"prefabs/level/skinCage{skinIndex}"));
         }
     }
 
