@@ -11,7 +11,12 @@ public static class Kit
     public const float Plane = -1.45f;
     public const float Depth = 2.2f;
     public const float PinThickness = 0.32f;
+    /// <summary>The layout cell of a fluid: hoppers and pools are sized in cells of this radius.</summary>
     public const float BallRadius = 0.27f;
+    /// <summary>The radius of one fluid ball: a cell holds about four, so a hopper pours like a liquid.</summary>
+    public const float FluidRadius = 0.13f;
+    /// <summary>The mass of one fluid ball: a hopper weighs what it did when a cell held one ball of 0.04.</summary>
+    public const float FluidMass = 0.04f * (FluidRadius / BallRadius) * (FluidRadius / BallRadius);
 
     // Colours of the one look of the game (a palette per backdrop theme varies the stone).
     public const string Gold = "#e8b93a";
@@ -125,20 +130,44 @@ public static class Kit
 
     /// <summary>The exit door standing on a floor at <paramref name="floorY"/>.</summary>
     public static JsonObject Door(float x, float floorY) =>
-        J.Obj("Door", x, floorY + 1.1f, Plane, tag: "DOOR").Prefab("prefabs/level/door");
+        J.Obj("Door", x, floorY + 1.1f * DoorScale, Plane, tag: "DOOR").Scale(1.3f * DoorScale, 2.2f * DoorScale, 0.25f).Prefab("prefabs/level/door");
 
-    /// <summary>A group of fluid balls packed in a box of cols × rows from its bottom-left corner.</summary>
-    public static JsonObject Balls(string name, string prefab, float left, float bottom, int cols, int rows, Random? jitter = null)
+    /// <summary>The exit door grows with the hero so he fits through it.</summary>
+    public const float DoorScale = 1.4f;
+
+    /// <summary>A group of fluid balls filling a box of cols × rows cells from its bottom-left corner
+    /// with small balls, each row a little offset from the one below. A group the hero has to push
+    /// along the floor afterwards keeps one cell-sized ball per cell (a heap of small ones jams).</summary>
+    public static JsonObject Balls(string name, string prefab, float left, float bottom, int cols, int rows, Random? jitter = null, bool pushed = false)
+    {
+        if (pushed) return CellBalls(name, prefab, left, bottom, cols, rows, jitter);
+        var group = J.Obj(name);
+        float cell = BallRadius * 2.05f, d = FluidRadius * 2.1f;
+        int smallCols = Math.Max(1, (int)((cols * cell - d * 0.5f) / d));
+        int smallRows = (int)MathF.Ceiling(rows * BallRadius / FluidRadius);
+        int i = 0;
+        for (int r = 0; r < smallRows; r++)
+            for (int c = 0; c < smallCols; c++)
+            {
+                float off = (r % 2) * d * 0.5f;
+                float jx = jitter == null ? 0 : (float)(jitter.NextDouble() - 0.5) * 0.02f;
+                group.Add(J.Obj("B" + i++, left + FluidRadius + c * d + off + jx, bottom + FluidRadius + r * d * 0.9f, Plane).Prefab(prefab));
+            }
+        return group;
+    }
+
+    static JsonObject CellBalls(string name, string prefab, float left, float bottom, int cols, int rows, Random? jitter)
     {
         var group = J.Obj(name);
-        float d = BallRadius * 2.05f;
+        float d = BallRadius * 2.05f, scale = BallRadius * 2;
         int i = 0;
         for (int r = 0; r < rows; r++)
             for (int c = 0; c < cols; c++)
             {
                 float off = (r % 2) * d * 0.25f;
                 float jx = jitter == null ? 0 : (float)(jitter.NextDouble() - 0.5) * 0.04f;
-                group.Add(J.Obj("B" + i++, left + BallRadius + c * d + off + jx, bottom + BallRadius + r * d * 0.95f, Plane).Prefab(prefab));
+                var ball = J.Obj("B" + i++, left + BallRadius + c * d + off + jx, bottom + BallRadius + r * d * 0.95f, Plane).Scale(scale).Prefab(prefab);
+                group.Add(ball.With("Rigidbody", ("mass", 0.04f)));
             }
         return group;
     }

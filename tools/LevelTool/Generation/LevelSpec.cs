@@ -97,10 +97,10 @@ public sealed class LevelBuilder
     public LevelBuilder Hero(float x, float floorY) => Add(Kit.Hero(X(x), floorY));
 
     /// <summary>Fluid balls filling the box from <paramref name="left"/> (in unmirrored X) to the right.</summary>
-    public LevelBuilder Balls(string name, string prefab, float left, float bottom, int cols, int rows, Random? jitter = null)
+    public LevelBuilder Balls(string name, string prefab, float left, float bottom, int cols, int rows, Random? jitter = null, bool pushed = false)
     {
         float width = cols * Kit.BallRadius * 2.05f + Kit.BallRadius * 0.5f;
-        return Add(Kit.Balls(name, prefab, Mirror ? -(left + width) : left, bottom, cols, rows, jitter));
+        return Add(Kit.Balls(name, prefab, Mirror ? -(left + width) : left, bottom, cols, rows, jitter, pushed));
     }
 
     /// <summary>The goal on a floor at <paramref name="floorY"/>: the exit door, the captive girl or a

@@ -209,10 +209,10 @@ public static class Prefabs
     /// <summary>A ball of electricity: it kills what it touches and nothing puts it out.</summary>
     static JsonObject SparkBall()
     {
-        var d = Kit.BallRadius * 2;
+        var d = Kit.FluidRadius * 2;
         return J.Obj("SparkBall", tag: "ELECT", layer: "ALIVE").Scale(d)
             .Mesh("sphere", "#ffcc00", emission: 0.45f, smooth: 0.8f)
-            .With("Rigidbody", ("mass", 0.04f), ("constraints", 8), ("drag", 0.2f))
+            .With("Rigidbody", ("mass", Kit.FluidMass), ("constraints", 8), ("drag", 0.2f))
             .With("SphereCollider", ("radius", 0.5f))
             .With("ElectManager")
             .Add(J.Obj("Spark").With("ParticleEffect", ("loop", true), ("playOnAwake", true), ("rate", 6), ("count", 4), ("startColor", "#ffffa0"), ("endColor", "#66ccff00"),
@@ -223,10 +223,10 @@ public static class Prefabs
     /// on the ball itself, a puff for the quench.</summary>
     static JsonObject FluidBall(string name, string tag, string? component, string color, float glow, string solid, bool transparent)
     {
-        var d = Kit.BallRadius * 2;
+        var d = Kit.FluidRadius * 2;
         var ball = J.Obj(name, tag: tag, layer: "ALIVE").Scale(d)
             .Add(J.Obj("Look").Scale(1.04f).Mesh("sphere", color, emission: glow, transparent: transparent, smooth: 0.8f))
-            .With("Rigidbody", ("mass", 0.04f), ("constraints", 8), ("drag", 0.2f))
+            .With("Rigidbody", ("mass", Kit.FluidMass), ("constraints", 8), ("drag", 0.2f))
             .With("SphereCollider", ("radius", 0.5f))
             .Mesh("sphere", solid, enabled: false)
             .With("ParticleEffect", ("count", 6), ("startColor", "#d8d8d8"), ("endColor", "#ffffff00"), ("size", 0.25f), ("speed", 1.2f), ("lifetime", 0.7f), ("gravity", -0.5f));
