@@ -21,6 +21,8 @@ public sealed record AppFlags
     /// <summary>Frames per second to aim at; 0 = uncapped.</summary>
     public int Fps { get; init; } = 60;
     public bool Msaa { get; init; }
+    /// <summary>No edge smoothing at all (neither FXAA nor multisampling).</summary>
+    public bool NoAa { get; init; }
     /// <summary>Debug lines in the log too (start-up timings among them).</summary>
     public bool Verbose { get; init; }
     public bool Help { get; init; }
@@ -40,7 +42,8 @@ public sealed record AppFlags
           --headless         no window: frames run at a fixed 1/60 s
           --size WxH         window size (default 540x960)
           --fps N            target frame rate (0 = uncapped; default 60)
-          --msaa             4x multisampling (slower on software GL, where it also leaves specks)
+          --msaa             4x multisampling instead of the FXAA pass (slower on software GL)
+          --no-aa            no edge smoothing at all
           --verbose          write debug lines to the log too (start-up timings among them)
         """;
 
@@ -79,6 +82,7 @@ public sealed record AppFlags
                 case "--editor": flags = flags with { Editor = true }; break;
                 case "--headless": flags = flags with { Headless = true }; break;
                 case "--msaa": flags = flags with { Msaa = true }; break;
+                case "--no-aa": flags = flags with { NoAa = true }; break;
                 case "--verbose": flags = flags with { Verbose = true }; break;
                 case "--help" or "-h": flags = flags with { Help = true }; break;
                 default: return Fail(a, "is not a known flag", out error);
