@@ -41,9 +41,10 @@ public static class Kit
         J.Obj(name, x, y, Plane + Depth / 2 + 0.1f).Scale(w, h, 0.2f).Mesh("box", theme.Back, smooth: 0.05f);
 
     /// <summary>What the frame of a room −6 … 6 has besides its pillars: the lintel, the stone base
-    /// under the ground floor (top at −1.5) and the ground. Only seen, never touched.</summary>
+    /// under the ground floor (top at −1.5) and the ground, and the level's moments (fade in, win,
+    /// loss). Only seen, never touched.</summary>
     public static JsonObject FrameDressing(Theme theme) =>
-        J.Obj("FrameDressing").Add(Lintel(-6.8f, 6.8f, theme), Plinth(-6f, 6f, -1.5f, theme), Ground(theme));
+        J.Obj("FrameDressing").Add(Lintel(-6.8f, 6.8f, theme), Plinth(-6f, 6f, -1.5f, theme), Ground(theme)).With("LevelMoments");
 
     /// <summary>The lintel over the frame, wider than the pillars it rests on.</summary>
     public static JsonObject Lintel(float left, float right, Theme theme) =>
