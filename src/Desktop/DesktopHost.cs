@@ -159,7 +159,9 @@ public sealed partial class DesktopHost : IDisposable
         bool overlayTook = Overlay.Update(dt, windowMouse, pressed, released, ww, wh) || Overlay.IsBlocking;
         FeedInput(mouse, overlayTook, h);
 
+        PointerCursor.Hand = false;
         loop.Tick(dt);
+        ShowCursor(PointerCursor.Hand && !overlayTook);
         _audio?.Pump();
         if (!StartupClock.Done) StartupClock.Mark("first tick");
 
@@ -193,6 +195,16 @@ public sealed partial class DesktopHost : IDisposable
     }
 
     static readonly Raylib_cs.Color Bars = new(24, 20, 22, 255);
+
+    bool _handShown;
+
+    /// <summary>The hand over something that answers a tap (a pin), the arrow elsewhere.</summary>
+    void ShowCursor(bool hand)
+    {
+        if (hand == _handShown) return;
+        _handShown = hand;
+        Raylib.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
+    }
 
     /// <summary>F11: fullscreen (a borderless window over the monitor) and back.</summary>
     static void ToggleFullscreen()
