@@ -67,8 +67,17 @@ public sealed partial class DesktopHost : IDisposable
             if (_options.Frames > 0 && FrameCount >= _options.Frames) break;
         }
         if (_options.ScreenshotPath != null && _options.Frames <= 0) Log.Info("screenshot skipped: the window closed before a last frame was drawn");
-        Log.Info($"window closed after {FrameCount} frames");
+        Log.Info($"window closed after {FrameCount} frames{SteadyFrames()}");
         return 0;
+    }
+
+    /// <summary>The frames after start-up and the level's intro (the first 120), for benchmarks.</summary>
+    string SteadyFrames()
+    {
+        if (_frameTimes.Count <= 180) return "";
+        var t = _frameTimes.Skip(120).Select(s => s * 1000).OrderBy(x => x).ToArray();
+        double mean = t.Average();
+        return $"; steady frames: mean {mean:F2} ms ({1000 / mean:F0} fps), p50 {t[t.Length / 2]:F2} ms, p95 {t[(int)(t.Length * 0.95)]:F2} ms";
     }
 
     int RunHeadless(GameLoop loop)

@@ -87,7 +87,8 @@ public static class Kit
     {
         uint h = 2166136261;
         foreach (var ch in name) h = (h ^ ch) * 16777619;
-        return Shade(hex, 0.95f + (h % 100) / 1000f);
+        // Two shades only: pieces of a shade share one instanced draw.
+        return Shade(hex, h % 2 == 0 ? 0.96f : 1.03f);
     }
 
     public static string Shade(string hex, float f)

@@ -11,10 +11,10 @@ public static class Prefabs
         yield return ("prefabs/level/hero", Hero());
         yield return ("prefabs/level/door", Door());
         yield return ("prefabs/level/lavaBall", FluidBall("LavaBall", "LAVA", "Lava", "#ff5a14", 0.55f, "#3a2a26", false));
-        yield return ("prefabs/level/waterBall", FluidBall("WaterBall", "WATER", null, "#3fa8ff", 0.25f, "#9fb4c8", true));
+        yield return ("prefabs/level/waterBall", FluidBall("WaterBall", "WATER", null, "#3fa8ff", 0.25f, "#9fb4c8", false));
         yield return ("prefabs/level/fireBall", FluidBall("FireBall", "FIRE", "FireBall", "#ff3b1f", 0.7f, "#4a2a22", false));
         yield return ("prefabs/level/iceBall", FluidBall("IceBall", "ICE", "IceBall", "#bff0ff", 0.6f, "#7fa7b8", false));
-        yield return ("prefabs/level/coldBall", FluidBall("ColdBall", "LQD", "ColdWater", "#7a5cff", 0.9f, "#6d6f8a", true));
+        yield return ("prefabs/level/coldBall", FluidBall("ColdBall", "LQD", "ColdWater", "#7a5cff", 0.9f, "#6d6f8a", false));
         yield return ("prefabs/level/sparkBall", SparkBall());
         yield return ("prefabs/level/girl", Girl());
         for (int i = 1; i <= SkinLooks.Length; i++) yield return ($"prefabs/level/skinCage{i}", SkinCage(i));
@@ -220,7 +220,7 @@ public static class Prefabs
     }
 
     /// <summary>A fluid ball: the glowing fluid look as child 0, the solid look (shown once quenched)
-    /// on the ball itself, a puff for the quench.</summary>
+    /// on the ball itself, a puff for the quench. Glossy and opaque, so a hopperful is one draw.</summary>
     static JsonObject FluidBall(string name, string tag, string? component, string color, float glow, string solid, bool transparent)
     {
         var d = Kit.FluidRadius * 2;
