@@ -198,13 +198,15 @@ public static class Prefabs
             .With("SkinManager", ("skinIndex", index));
     }
 
-    /// <summary>The exit door: a wooden leaf whose trigger volume reaches out to catch the hero.</summary>
+    /// <summary>The exit door: a trigger volume that reaches out to catch the hero, and the wooden
+    /// leaf that swings open on its hinge when the level opens the door.</summary>
     static JsonObject Door() =>
-        J.Obj("Door", tag: "DOOR").Scale(1.3f, 2.2f, 0.25f).Mesh("roundedBox", "#9b5a2e", smooth: 0.2f)
+        J.Obj("Door", tag: "DOOR").Scale(1.3f, 2.2f, 0.25f)
             .Box(trigger: true, sx: 0.8f, sy: 1, sz: 8)
-            .Add(Part("Knob", "sphere", "#f2c94c", 0.32f, 0, 0.09f, 0.05f, 0.6f),
-                 Part("Panel", "box", "#7d4522", 0, 0.2f, 0.7f, 0.3f, 1.2f),
-                 Part("Sign", "box", "#4cd964", 0, 0.62f, 0.5f, 0.12f, 1.3f));
+            .Add(J.Obj("Leaf").Mesh("roundedBox", "#9b5a2e", smooth: 0.2f).With("DoorSwing")
+                .Add(Part("Knob", "sphere", "#f2c94c", 0.32f, 0, 0.09f, 0.05f, 0.6f),
+                     Part("Panel", "box", "#7d4522", 0, 0.2f, 0.7f, 0.3f, 1.2f),
+                     Part("Sign", "box", "#4cd964", 0, 0.62f, 0.5f, 0.12f, 1.3f)));
 
     /// <summary>A ball of electricity: it kills what it touches and nothing puts it out.</summary>
     static JsonObject SparkBall()
