@@ -77,7 +77,7 @@ public sealed partial class DesktopHost : IDisposable
         if (_frameTimes.Count <= 180) return "";
         var t = _frameTimes.Skip(120).Select(s => s * 1000).OrderBy(x => x).ToArray();
         double mean = t.Average();
-        return $"; steady frames: mean {mean:F2} ms ({1000 / mean:F0} fps), p50 {t[t.Length / 2]:F2} ms, p95 {t[(int)(t.Length * 0.95)]:F2} ms";
+        return $"; steady frames: mean {mean:F2} ms ({1000 / mean:F0} fps), p50 {t[t.Length / 2]:F2} ms, p95 {t[(int)(t.Length * 0.95)]:F2} ms, {LastDrawCalls} mesh draws";
     }
 
     int RunHeadless(GameLoop loop)
