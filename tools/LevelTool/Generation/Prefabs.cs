@@ -65,8 +65,9 @@ public static class Prefabs
         Hold("Body/ArmL", "IsWin", -150, 0), Hold("Body/ArmR", "IsWin", 150, 0), Bob("Body", "IsWin", 0.25f, 2), Bob("Torso", "IsWin", 0.25f, 2),
         SwingZ("Body/ArmL", "IsWin", 14, 2), SwingZ("Body/ArmR", "IsWin", 14, 2),
         Hold("Body/ArmR", "Wave", 150, 0), SwingZ("Body/ArmR", "Wave", 25, 2),
-        // A freed captive cheers: both arms up and a hop.
+        // A freed captive steps out of the cage towards the player and cheers: both arms up and a hop.
         Hold("Body/ArmL", "IsWave", -150, 0), Hold("Body/ArmR", "IsWave", 150, 0), Bob("Body", "IsWave", 0.25f, 2), Bob("Torso", "IsWave", 0.25f, 2),
+        Step("Body", "IsWave", 0.9f), Step("Torso", "IsWave", 0.9f),
         SwingZ("Body/ArmL", "IsSwim", 60, 1.2f), SwingZ("Body/ArmR", "IsSwim", -60, 1.2f),
         HoldZ("Body", "IsDie", 80), HoldZ("Torso", "IsDie", 80),
     };
@@ -146,6 +147,9 @@ public static class Prefabs
         new() { ["path"] = path, ["parameter"] = p, ["motion"] = "Swing", ["axis"] = J.V(0, 0, 1), ["amplitude"] = amp, ["frequency"] = 0 };
     static JsonObject HoldZ(string path, string p, float amp) =>
         new() { ["path"] = path, ["parameter"] = p, ["motion"] = "Swing", ["axis"] = J.V(0, 0, 1), ["amplitude"] = amp, ["frequency"] = 0 };
+    /// <summary>A step of <paramref name="amp"/> towards the figure's front (+Z), held while the parameter is on.</summary>
+    static JsonObject Step(string path, string p, float amp) =>
+        new() { ["path"] = path, ["parameter"] = p, ["motion"] = "Bob", ["axis"] = J.V(0, 0, 1), ["amplitude"] = amp, ["frequency"] = 0 };
     static JsonObject Bob(string path, string p, float amp, float freq) =>
         new() { ["path"] = path, ["parameter"] = p, ["motion"] = "Bob", ["axis"] = J.V(0, 1, 0), ["amplitude"] = amp, ["frequency"] = freq };
 
