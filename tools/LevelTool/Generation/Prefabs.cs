@@ -235,7 +235,8 @@ public static class Prefabs
             .With("Rigidbody", ("mass", Kit.FluidMass), ("constraints", 8), ("drag", 0.2f))
             .With("SphereCollider", ("radius", 0.5f))
             .Mesh("sphere", solid, enabled: false)
-            .With("ParticleEffect", ("count", 6), ("startColor", "#d8d8d8"), ("endColor", "#ffffff00"), ("size", 0.25f), ("speed", 1.2f), ("lifetime", 0.7f), ("gravity", -0.5f));
+            // The quench's puff of steam: white, swelling as it rises and thins out.
+            .With("ParticleEffect", ("count", 5), ("startColor", "#f4f4f4d0"), ("endColor", "#ffffff00"), ("size", 0.35f), ("endSize", 0.9f), ("speed", 0.9f), ("spread", 35), ("lifetime", 1.2f), ("gravity", -0.25f), ("radius", 0.1f));
         if (component != null) ball.With(component);
         return ball;
     }
