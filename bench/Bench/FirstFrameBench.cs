@@ -68,7 +68,7 @@ public sealed class FirstFrameBench : IBenchmark
     }
 
     /// <summary>Asks the server to end (SIGTERM, so it removes its lock and socket), killing it only if it hangs.</summary>
-    static void StopXvfb(Process xvfb)
+    internal static void StopXvfb(Process xvfb)
     {
         try
         {
@@ -80,7 +80,7 @@ public sealed class FirstFrameBench : IBenchmark
         xvfb.Dispose();
     }
 
-    static (Process?, string) StartXvfb()
+    internal static (Process?, string) StartXvfb()
     {
         for (int n = 90; n < 110; n++)
         {
@@ -113,7 +113,7 @@ public sealed class FirstFrameBench : IBenchmark
         return null;
     }
 
-    static string? FindApp()
+    internal static string? FindApp()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {

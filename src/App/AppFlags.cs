@@ -23,6 +23,8 @@ public sealed record AppFlags
     public bool Msaa { get; init; }
     /// <summary>The simulated ad SDK answers "no fill" for every unit: no ad cards.</summary>
     public bool NoAds { get; init; }
+    /// <summary>No edge smoothing at all (neither FXAA nor multisampling).</summary>
+    public bool NoAa { get; init; }
     /// <summary>Debug lines in the log too (start-up timings among them).</summary>
     public bool Verbose { get; init; }
     public bool Help { get; init; }
@@ -46,6 +48,8 @@ public sealed record AppFlags
           --fps N            target frame rate (0 = uncapped; default 60)
           --msaa             4x multisampling (slower on software GL, where it also leaves specks)
           --no-ads           the simulated ad SDK fills no ad (rewarded buttons stay masked)
+          --msaa             4x multisampling instead of the FXAA pass (slower on software GL)
+          --no-aa            no edge smoothing at all
           --verbose          write debug lines to the log too (start-up timings among them)
           --remote-config FILE  remote values and backend behaviour (default: remote-config.json
                              in the data folder)
@@ -88,6 +92,7 @@ public sealed record AppFlags
                 case "--headless": flags = flags with { Headless = true }; break;
                 case "--msaa": flags = flags with { Msaa = true }; break;
                 case "--no-ads": flags = flags with { NoAds = true }; break;
+                case "--no-aa": flags = flags with { NoAa = true }; break;
                 case "--verbose": flags = flags with { Verbose = true }; break;
                 case "--help" or "-h": flags = flags with { Help = true }; break;
                 default: return Fail(a, "is not a known flag", out error);

@@ -23,7 +23,7 @@ public sealed class GameBoot : IDisposable
         HostOptions = new DesktopOptions
         {
             Width = flags.Width, Height = flags.Height, Frames = flags.Frames, ScreenshotPath = flags.Screenshot,
-            Headless = flags.Headless, TargetFps = flags.Fps, Msaa = flags.Msaa,
+            Headless = flags.Headless, TargetFps = flags.Fps, Msaa = flags.Msaa && !flags.NoAa, Fxaa = !flags.Msaa && !flags.NoAa,
         };
     }
 

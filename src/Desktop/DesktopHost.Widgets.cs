@@ -44,7 +44,10 @@ public sealed partial class DesktopHost
         // Presses come from raylib's queue, so a tap shorter than a frame (down and up between two
         // polls) is still seen.
         for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            if ((KeyboardKey)k == KeyboardKey.F11) ToggleFullscreen();
             if (KeyByRaylib.TryGetValue((KeyboardKey)k, out var code)) _pressedKeys.Add(code);
+        }
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left) && !overlayTookPointer;
         bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left) && !overlayTookPointer;
         bool released = Raylib.IsMouseButtonReleased(MouseButton.Left) && _pointerWasHeldByGame;

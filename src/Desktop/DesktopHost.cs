@@ -18,6 +18,7 @@ public sealed partial class DesktopHost : IDisposable
     TextDrawer? _text;
     TextureCache? _textures;
     SceneRenderer? _renderer;
+    FramePost? _post;
     RaylibAudioOutput? _audio;
     string? _captureRequest;
 
@@ -66,8 +67,17 @@ public sealed partial class DesktopHost : IDisposable
             if (_options.Frames > 0 && FrameCount >= _options.Frames) break;
         }
         if (_options.ScreenshotPath != null && _options.Frames <= 0) Log.Info("screenshot skipped: the window closed before a last frame was drawn");
-        Log.Info($"window closed after {FrameCount} frames");
+        Log.Info($"window closed after {FrameCount} frames{SteadyFrames()}");
         return 0;
+    }
+
+    /// <summary>The frames after start-up and the level's intro (the first 120), for benchmarks.</summary>
+    string SteadyFrames()
+    {
+        if (_frameTimes.Count <= 180) return "";
+        var t = _frameTimes.Skip(120).Select(s => s * 1000).OrderBy(x => x).ToArray();
+        double mean = t.Average();
+        return $"; steady frames: mean {mean:F2} ms ({1000 / mean:F0} fps), p50 {t[t.Length / 2]:F2} ms, p95 {t[(int)(t.Length * 0.95)]:F2} ms, {LastDrawCalls} mesh draws";
     }
 
     int RunHeadless(GameLoop loop)
@@ -110,9 +120,10 @@ public sealed partial class DesktopHost : IDisposable
         _text = new TextDrawer(_font);
         _textures = new TextureCache(_contentRoot);
         _renderer = new SceneRenderer(_textures, _font);
+        _post = new FramePost();
         StartupClock.Mark("textures and shaders");
         Screen.Dpi = DisplayDpi.Measure();
-        Log.Info($"window {_options.Width}×{_options.Height} open at {Screen.Dpi:F0} dpi (target {(_appliedFps > 0 ? _appliedFps + " fps" : "uncapped")}{(_options.Msaa ? ", 4× MSAA" : "")})");
+        Log.Info($"window {_options.Width}×{_options.Height} open at {Screen.Dpi:F0} dpi (target {(_appliedFps > 0 ? _appliedFps + " fps" : "uncapped")}{(_options.Msaa ? ", 4× MSAA" : "")}{(_options.Fxaa ? ", FXAA" : "")})");
     }
 
     /// <summary>Sound and screenshots, once the game has booted (its sources start quiet until then).</summary>
@@ -134,9 +145,16 @@ public sealed partial class DesktopHost : IDisposable
         _appliedFps = fps;
     }
 
+    /// <summary>Where the picture sits in the window this frame (the whole window when it has the
+    /// game's shape, else centred with bars).</summary>
+    public Letterbox Picture { get; private set; }
+
     void Frame(GameLoop loop, float dt)
     {
-        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        int ww = Raylib.GetScreenWidth(), wh = Raylib.GetScreenHeight();
+        var box = Letterbox.Fit(ww, wh, _options.Width, _options.Height);
+        Picture = box;
+        int w = box.Width, h = box.Height;
         Screen.Width = w; Screen.Height = h;
         // The window may move to another monitor: look again now and then (cheap, but not free).
         if (FrameCount % 30 == 0) Screen.Dpi = DisplayDpi.Measure();
@@ -145,28 +163,65 @@ public sealed partial class DesktopHost : IDisposable
         Application.ReportFocus(Raylib.IsWindowFocused());
         ApplyTargetFps();
 
-        var mouse = Raylib.GetMousePosition();
+        var windowMouse = Raylib.GetMousePosition();
+        var mouse = box.ToPicture(windowMouse);
         bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left), released = Raylib.IsMouseButtonReleased(MouseButton.Left);
-        bool overlayTook = Overlay.Update(dt, mouse, pressed, released, w, h) || Overlay.IsBlocking;
+        // The overlay's cards cover the whole window, bars included.
+        bool overlayTook = Overlay.Update(dt, windowMouse, pressed, released, ww, wh) || Overlay.IsBlocking;
         FeedInput(mouse, overlayTook, h);
 
+        PointerCursor.Hand = false;
         loop.Tick(dt);
+        ShowCursor(PointerCursor.Hand && !overlayTook);
         _audio?.Pump();
         if (!StartupClock.Done) StartupClock.Mark("first tick");
 
         Guarded("scene", () => _renderer!.PrepareFrame());
-        Raylib.BeginDrawing();
         var shift = PictureShift.Read(_options.PictureOffset);
-        Guarded("scene", () => _renderer!.DrawWindow(w, h, shift));
+        // Through a texture when the edges are smoothed or the picture does not fill the window;
+        // straight to the window otherwise (the only way multisampling applies).
+        bool post = _options.Fxaa || !box.IsWholeWindow(ww, wh);
+        if (post)
+        {
+            Raylib.BeginTextureMode(_post!.Target(w, h));
+            Guarded("scene", () => _renderer!.DrawWindow(w, h, shift));
+            Raylib.EndTextureMode();
+        }
+        Raylib.BeginDrawing();
+        if (post)
+        {
+            if (!box.IsWholeWindow(ww, wh)) Raylib.ClearBackground(Bars);
+            _post!.Present(new Vector2(box.X, box.Y), _options.Fxaa);
+        }
+        else Guarded("scene", () => _renderer!.DrawWindow(w, h, shift));
         if (!StartupClock.Done) { Rlgl.DrawRenderBatchActive(); StartupClock.Mark("first scene drawn"); }
-        Guarded("widgets", () => DrawWidgets(w, h, shift));
-        Guarded("overlay", () => Overlay.Draw(_text!, w, h, mouse));
+        Guarded("widgets", () => DrawWidgets(w, h, shift + new Vector2(box.X, box.Y)));
+        Guarded("overlay", () => Overlay.Draw(_text!, ww, wh, windowMouse));
         FrameCount++;
         bool last = _options.Frames > 0 && FrameCount >= _options.Frames;
         if (last && _options.ScreenshotPath != null) Capture(_options.ScreenshotPath);
         if (_captureRequest != null) { Capture(_captureRequest); _captureRequest = null; }
         Raylib.EndDrawing();
         if (!StartupClock.Done) StartupClock.FirstFrame();
+    }
+
+    static readonly Raylib_cs.Color Bars = new(24, 20, 22, 255);
+
+    bool _handShown;
+
+    /// <summary>The hand over something that answers a tap (a pin), the arrow elsewhere.</summary>
+    void ShowCursor(bool hand)
+    {
+        if (hand == _handShown) return;
+        _handShown = hand;
+        Raylib.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
+    }
+
+    /// <summary>F11: fullscreen (a borderless window over the monitor) and back.</summary>
+    static void ToggleFullscreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        Log.Info(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "window: fullscreen" : "window: windowed");
     }
 
     readonly HashSet<string> _drawFailures = new();
@@ -209,6 +264,7 @@ public sealed partial class DesktopHost : IDisposable
         AudioSource.Output = null;
         ScreenCapture.Capturer = null;
         _audio?.Dispose();
+        _post?.Dispose();
         _renderer?.Dispose();
         _textures?.Dispose();
         _font?.Dispose();

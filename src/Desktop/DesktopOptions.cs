@@ -19,6 +19,9 @@ public sealed record DesktopOptions
     /// <summary>4× multisampling. Off by default: on software GL (llvmpipe) it costs about a quarter
     /// of the frame rate and leaves one-pixel specks at the top and bottom of small balls.</summary>
     public bool Msaa { get; init; }
+    /// <summary>Smooths edges with one FXAA pass over the drawn scene (widgets and text stay sharp on
+    /// top of it). On by default: on llvmpipe it costs a fraction of what multisampling does.</summary>
+    public bool Fxaa { get; init; } = true;
     /// <summary>Where the picture is pushed this frame, in window pixels (x right, y down): the scene
     /// and the widgets are drawn shifted by it, the overlay cards are not. Read once per frame on the
     /// main thread; null = never shifted. The app passes the haptics' shake here.</summary>

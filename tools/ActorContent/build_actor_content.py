@@ -169,7 +169,8 @@ SKINS = [
 def skin(i, s):
     body, hat, hatc, hair, hairc, outfit, outc, acc, accc = s
     return {
-        "name": f"Skin{i:02d}", "prefab": "prefabs/actors/hero",
+        # the shop's skins dress the levels' own hero, so every skin has his size and face
+        "name": f"Skin{i:02d}", "prefab": "prefabs/level/hero",
         "components": [{"type": "HeroKit", "bodyColor": body, "hat": hat, "hatColor": hatc, "hair": hair,
                         "hairColor": hairc, "outfit": outfit, "outfitColor": outc, "accessory": acc, "accessoryColor": accc}],
     }

@@ -24,7 +24,10 @@ sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         // Without a sound card ALSA prints dozens of lines while probing; our one log line says it.
         try { if (OperatingSystem.IsLinux()) snd_lib_error_set_handler(&QuietAlsa); }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
+        // raylib's own warning about the missing device would be a second, rawer line.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             Log.Info("audio: no sound device; the game runs silent");

@@ -68,6 +68,59 @@ sealed unsafe partial class SceneRenderer
         new((byte)(a.R + (b.R - a.R) * t), (byte)(a.G + (b.G - a.G) * t), (byte)(a.B + (b.B - a.B) * t), (byte)(a.A + (b.A - a.A) * t));
 
     /// <summary>Particles as soft glowing spots facing the camera, blended additively over the scene.</summary>
+    /// <summary>Emission this strong makes a ball glow: a soft halo of its emission colour around it.</summary>
+    const float GlowFrom = 0.5f;
+
+    /// <summary>Glowing balls (lava, fire, cold liquid) get a soft halo just behind them that
+    /// breathes a little, each ball at its own pace, so a hopper of lava shimmers and fire flickers.</summary>
+    void DrawGlows(Camera3D cam)
+    {
+        var forward = Vector3.Normalize(cam.Target - cam.Position);
+        var right = Vector3.Normalize(Vector3.Cross(forward, cam.Up));
+        var up = Vector3.Cross(right, forward);
+        float time = (float)Raylib.GetTime();
+        bool begun = false;
+        foreach (var r in _list.Renderers)
+        {
+            var m = r.sharedMaterial;
+            if (m.emissionStrength < GlowFrom || r.mesh == null || r.mesh.Kind != MeshKind.Sphere) continue;
+            var world = r.Transform.LocalToWorld;
+            float diameter = new Vector3(world.M11, world.M12, world.M13).Length();
+            if (diameter > 1.2f) continue;
+            if (!begun)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableDepthMask();
+                Rlgl.DisableBackfaceCulling();
+                Raylib.BeginBlendMode(BlendMode.Alpha);
+                Rlgl.SetTexture(_textures.Soft.Id);
+                Rlgl.Begin(Quads);
+                begun = true;
+            }
+            var pos = Space.ToRl(world.Translation) + forward * diameter * 0.6f;
+            // Hot fluids flicker faster than they breathe.
+            float seed = (pos.X * 12.9898f + pos.Y * 78.233f) % 6.283f;
+            float pace = m.emissionStrength >= 0.65f ? 11f : 3f;
+            float s = diameter * (1.6f + 0.15f * MathF.Sin(time * pace + seed));
+            var e = m.emission;
+            var c = new Raylib_cs.Color((byte)(e.R * 255), (byte)(e.G * 255 * 0.9f), (byte)(e.B * 255 * 0.7f), (byte)(120 * MathF.Min(1, m.emissionStrength)));
+            var rr = right * s; var uu = up * s;
+            Rlgl.CheckRenderBatchLimit(4);
+            Color(c);
+            Rlgl.TexCoord2f(0, 0); Vertex(pos - rr + uu);
+            Rlgl.TexCoord2f(0, 1); Vertex(pos - rr - uu);
+            Rlgl.TexCoord2f(1, 1); Vertex(pos + rr - uu);
+            Rlgl.TexCoord2f(1, 0); Vertex(pos + rr + uu);
+        }
+        if (!begun) return;
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Raylib.EndBlendMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
     void DrawParticles(Camera3D cam)
     {
         if (_list.Effects.Count == 0) return;

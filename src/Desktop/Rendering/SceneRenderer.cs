@@ -120,6 +120,7 @@ sealed unsafe partial class SceneRenderer : IDisposable
         DrawCalls = 0;
         DrawOpaque(c3.Position);
         DrawBlobShadows();
+        DrawGlows(c3);
         DrawTransparent(cam.Transform.Position);
         DrawLines(c3);
         DrawParticles(c3);

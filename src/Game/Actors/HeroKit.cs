@@ -40,7 +40,8 @@ public class HeroKit : Behaviour
             return;
         }
         var head = body.Find("Head");
-        var torso = body.Find("Torso");
+        // The levels' hero carries his torso beside the body rig, the shop model inside it.
+        var torso = body.Find("Torso") ?? Transform.Find("Torso");
         Paint(torso, bodyColor);
         Paint(head, skinTone);
         foreach (var arm in new[] { "ArmL/Mesh", "ArmR/Mesh" }) Paint(body.Find(arm), bodyColor);
@@ -84,6 +85,14 @@ public class HeroKit : Behaviour
     void AddHair(Transform head)
     {
         var c = hairColor;
+        // A head modelled with its own hair wears it in the kit's colour, or not at all.
+        var own = new[] { head.Find("Hair"), head.Find("Fringe"), head.Find("BrowL"), head.Find("BrowR") };
+        if (own[0] != null)
+        {
+            foreach (var part in own) Paint(part, c);
+            if (hair == HeroHair.None) { own[0]!.SceneObject.SetActive(false); own[1]?.SceneObject.SetActive(false); }
+            if (hair is HeroHair.None or HeroHair.Short) return;
+        }
         switch (hair)
         {
             case HeroHair.Short:

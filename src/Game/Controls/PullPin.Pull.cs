@@ -15,6 +15,7 @@ public abstract partial class PullPin
     {
         if (IsFrozen() || !GameState.IsStateStart || _isOnce) return;
         _isOnce = true;
+        _pullFrom = PinObject.Position;
         AudioManager.Instance.playClip(PullClip);
 
         StartPullMove(PinObject).OnComplete(FinishPull);
@@ -25,6 +26,7 @@ public abstract partial class PullPin
 
     void FinishPull()
     {
+        FadeAway();
         finishDo.Invoke();
         if (!TalksToTips || !Data.IsShowTip) return;
         var tip = RunningLevelTip();

@@ -35,10 +35,17 @@ public abstract partial class PullPin
                     part.LocalPosition = pose.Position;
                     part.LocalEulerAngles = pose.Euler;
                 }
+                // The ring stands proud of the stone the pin goes through, so no wall, floor or
+                // pillar ever hides part of it from the player.
+                part.LocalPosition = new Vector3(part.LocalPosition.X, part.LocalPosition.Y, RingLift);
                 AddOnce(levels.circleList, part);
             }
         }
     }
+
+    /// <summary>How far in front of the pin's plane its ring sits: just past the stone's front face
+    /// (blocks are 2.2 deep around the play plane).</summary>
+    public const float RingLift = -1.2f;
 
     void AddDragCallback()
     {

@@ -8,11 +8,11 @@ public class AppFlagsTests
     public void EveryFlag_IsRead()
     {
         Assert.True(AppFlags.TryParse(new[] { "--data-dir", "/tmp/d", "--scene", "scenes/game", "--level", "12", "--frames", "120",
-            "--screenshot", "a.png", "--editor", "--lang", "th", "--headless", "--size", "600x1000", "--fps", "0", "--msaa", "--verbose", "--no-ads" }, out var f, out var e), e);
+            "--screenshot", "a.png", "--editor", "--lang", "th", "--headless", "--size", "600x1000", "--fps", "0", "--msaa", "--no-aa", "--verbose", "--no-ads" }, out var f, out var e), e);
         Assert.Equal(new AppFlags
         {
             DataDir = "/tmp/d", Scene = "scenes/game", Level = 12, Frames = 120, Screenshot = "a.png", Editor = true, Lang = "th",
-            Headless = true, Width = 600, Height = 1000, Fps = 0, Msaa = true, Verbose = true, NoAds = true,
+            Headless = true, Width = 600, Height = 1000, Fps = 0, Msaa = true, NoAa = true, Verbose = true, NoAds = true,
         }, f);
     }
 

@@ -44,7 +44,8 @@ public class PinSetupTests
     {
         using var level = new PinLevel("pins");
         var ring = level.Find(pin + "/Ring");
-        Near.Equal(new Vector3(x, y, 0), ring.LocalPosition);
+        // Every ring stands proud of the stone, towards the camera.
+        Near.Equal(new Vector3(x, y, PullPin.RingLift), ring.LocalPosition);
         Near.Equal(eulerZ, ring.LocalEulerAngles.Z, 0.01f);
     }
 

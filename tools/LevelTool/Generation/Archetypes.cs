@@ -89,7 +89,7 @@ public static partial class Archetypes
         float left = -1.6f, right = left + cureCols * BallRadius * 2.05f + 0.4f, floor = ledgeY + 1.75f;
         b.Span(left - 0.3f, floor + 0.15f, left, floor + 3.1f).Span(right, floor + 0.15f, right + 0.3f, floor + 3.1f);
         b.Pin("Pin2", PinKind.Right, right + 1.0f, floor, 5.6f);
-        b.Balls("Cure", hazard.Cure, left + 0.05f, floor + 0.17f, cureCols, cureRows);
+        b.Balls("Cure", hazard.Cure, left + 0.05f, floor + 0.17f, cureCols, cureRows, pushed: true);
         return new LevelSpec(n, "ledge-over-pool/" + hazard.Name, b.Root, Moves(("Pin2", 0.3f), ("Pin1", 2.6f)), puzzle: true);
     }
 
@@ -115,7 +115,7 @@ public static partial class Archetypes
         float hl = gateX + 0.9f, hr = hl + cureCols * BallRadius * 2.05f + 0.35f;
         b.Span(hl - 0.3f, 5.1f, hl, 7.8f).Span(hr, 5.1f, hr + 0.3f, 7.8f);
         b.Pin("Pin2", PinKind.Right, hr + 1.0f, 4.95f, 5.6f);
-        b.Balls("Cure", hazard.Cure, hl + 0.03f, 5.12f, cureCols, 1);
+        b.Balls("Cure", hazard.Cure, hl + 0.03f, 5.12f, cureCols, 1, pushed: true);
         return new LevelSpec(n, (decoy ? "fluid-in-path+trap/" : "fluid-in-path/") + hazard.Name, b.Root, Moves(("Pin2", 0.3f), ("Pin1", 2.6f)), puzzle: true);
     }
 

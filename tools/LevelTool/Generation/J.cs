@@ -19,6 +19,7 @@ public static class J
         return o;
     }
 
+    public static JsonObject Pos(this JsonObject o, float x, float y, float z) { o["pos"] = V(x, y, z); return o; }
     public static JsonObject Euler(this JsonObject o, float x, float y, float z) { o["euler"] = V(x, y, z); return o; }
     public static JsonObject Scale(this JsonObject o, float x, float y, float z) { o["scale"] = V(x, y, z); return o; }
     public static JsonObject Scale(this JsonObject o, float s) { o["scale"] = JsonValue.Create(MathF.Round(s, 3)); return o; }

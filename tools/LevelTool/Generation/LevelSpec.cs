@@ -80,8 +80,7 @@ public sealed class LevelBuilder
         Number = number;
         Mirror = mirror;
         Theme = Theme.For(number);
-        // The rooms sit a little low so the level fills the portrait view around the camera's aim.
-        Root = J.Obj(ContentFolder.LevelName(number), 0, -2.6f, 0).With("LevelItem", ("fov", 0));
+        Root = J.Obj(ContentFolder.LevelName(number), 0, Kit.RootY, 0).With("LevelItem", ("fov", Kit.Fov));
     }
 
     public int Number { get; }
@@ -100,8 +99,14 @@ public sealed class LevelBuilder
         Add(Kit.Block("Stone" + ++_blocks, x, y, w, h, Theme, wall));
 
     /// <summary>A block given by its edges rather than its centre.</summary>
-    public LevelBuilder Span(float left, float bottom, float right, float top, bool wall = true) =>
-        Add(Kit.Block("Stone" + ++_blocks, X((left + right) / 2), (bottom + top) / 2, right - left, top - bottom, Theme, wall));
+    /// A block that reaches the room's ceiling hangs from the frame's lintel instead.
+    public LevelBuilder Span(float left, float bottom, float right, float top, bool wall = true)
+    {
+        if (_roomTop is float ceiling && top >= ceiling - 0.01f && top < ceiling + 0.6f) top = Kit.LintelBottom;
+        return Add(Kit.Block("Stone" + ++_blocks, X((left + right) / 2), (bottom + top) / 2, right - left, top - bottom, Theme, wall));
+    }
+
+    float? _roomTop;
 
     public LevelBuilder Backing(float left, float bottom, float right, float top) =>
         Add(Kit.Backing("Back" + ++_blocks, X((left + right) / 2), (bottom + top) / 2, right - left, top - bottom, Theme));
@@ -116,10 +121,10 @@ public sealed class LevelBuilder
     public LevelBuilder Hero(float x, float floorY) => Add(Kit.Hero(X(x), floorY));
 
     /// <summary>Fluid balls filling the box from <paramref name="left"/> (in unmirrored X) to the right.</summary>
-    public LevelBuilder Balls(string name, string prefab, float left, float bottom, int cols, int rows, Random? jitter = null)
+    public LevelBuilder Balls(string name, string prefab, float left, float bottom, int cols, int rows, Random? jitter = null, bool pushed = false)
     {
         float width = cols * Kit.BallRadius * 2.05f + Kit.BallRadius * 0.5f;
-        return Add(Kit.Balls(name, prefab, Mirror ? -(left + width) : left, bottom, cols, rows, jitter));
+        return Add(Kit.Balls(name, prefab, Mirror ? -(left + width) : left, bottom, cols, rows, jitter, pushed));
     }
 
     /// <summary>The goal on a floor at <paramref name="floorY"/>: the exit door, the captive girl or a
@@ -134,20 +139,23 @@ public sealed class LevelBuilder
                 return Add(Kit.Door(X(x), floorY));
             case Generation.Goal.Girl:
                 Add(Kit.Door(X(beyond), floorY).Inactive());
-                return Add(J.Obj("Girl", X(x), floorY, Kit.Plane, "GIRL", "ALIVE").Euler(0, 180, 0).Prefab("prefabs/level/girl"));
+                return Add(J.Obj("Girl", X(x), floorY, Kit.Plane, "GIRL", "ALIVE").Euler(0, 180, 0).Scale(Kit.CaptiveScale).Prefab("prefabs/level/girl"));
             default:
                 Add(Kit.Door(X(beyond), floorY).Inactive());
-                return Add(J.Obj("SkinCage", X(x), floorY + 1.2f, Kit.Plane, "SKIN", "ALIVE").Prefab($"prefabs/level/skinCage{skinIndex}"));
+                return Add(J.Obj("SkinCage", X(x), floorY + 1.2f * Kit.CaptiveScale, Kit.Plane, "SKIN", "ALIVE").Scale(Kit.CaptiveScale).Prefab($"prefabs/level/skinCage{skinIndex}"));
         }
     }
 
-    /// <summary>The outer frame: side walls from <paramref name="bottom"/> to <paramref name="top"/> and a backing plate.</summary>
+    /// <summary>The outer frame around a room from <paramref name="bottom"/> to <paramref name="top"/>:
+    /// a back wall and side pillars from the ground to the lintel, the lintel, the stone base under
+    /// the ground floor and the ground the frame stands on.</summary>
     public LevelBuilder Frame(float left, float bottom, float right, float top)
     {
-        Backing(left, bottom, right, top);
-        Span(left - 0.5f, bottom - 0.5f, left, top + 0.5f);
-        Span(right, bottom - 0.5f, right + 0.5f, top + 0.5f);
-        return this;
+        Backing(left, Kit.GroundY, right, Kit.LintelBottom);
+        Span(left - 0.5f, Kit.GroundY, left, Kit.LintelBottom);
+        Span(right, Kit.GroundY, right + 0.5f, Kit.LintelBottom);
+        _roomTop = top;
+        return Add(J.Obj("Frame").Prefab(Prefabs.FramePrefab(Array.IndexOf(Theme.All, Theme))));
     }
 }
 
