@@ -171,7 +171,7 @@ public static partial class Archetypes
         float mid = (hl + hr) / 2, width = hr - hl - 0.06f;
         b.Add(J.Obj("Spinner", b.X(mid), 4.95f, Plane).Scale(width, PinThickness, Depth * 0.6f).Mesh("roundedBox", Brass, smooth: 0.6f).Box()
             .With("Rotater", ("rotSpd", N(240)), ("_isRot", false)));
-        b.Balls("Cure", Hazard.LavaWater.Cure, hl + 0.03f, 5.12f, 4, 1);
+        b.Balls("Cure", Hazard.LavaWater.Cure, hl + 0.03f, 5.12f, 3, 1, pushed: true);
         b.Span(hr + 0.3f, 6.6f, 6f, 6.9f, wall: false);
         b.Pin("Pin2", PinKind.Right, 6.6f, 7.3f, 5.3f, 0, J.Call("/Spinner", "ChangeRotState", "Rotater", true));
         return new LevelSpec(n, "spinner-over-pit", b.Root, Moves(("Pin2", 0.3f), ("Pin1", 3.0f)), puzzle: true);

@@ -65,13 +65,14 @@ public static class MechanismLevels
     static LevelBuilder Pipe(this LevelBuilder b, string name, float x, float y, float w, float h) =>
         b.Add(J.Obj(name, x, y, Plane + 0.55f).Scale(w, h, 0.6f).Mesh("roundedBox", "#2f9a5c", smooth: 0.45f));
 
-    /// <summary>A hopper of balls held by a pin from the right (its head at the hopper's right wall + 1).</summary>
-    static LevelBuilder Hopper(this LevelBuilder b, string pin, string group, string prefab, float left, float floor, int cols, int rows, float wallTop)
+    /// <summary>A hopper of balls held by a pin from the right (its head at the hopper's right wall + 1).
+    /// A cure the hero pushes along the floor after it quenched keeps one cell-sized ball per cell.</summary>
+    static LevelBuilder Hopper(this LevelBuilder b, string pin, string group, string prefab, float left, float floor, int cols, int rows, float wallTop, bool pushed = false)
     {
         float right = left + cols * BallRadius * 2.05f + 0.35f;
         b.Span(left - 0.3f, floor + 0.15f, left, wallTop).Span(right, floor + 0.15f, right + 0.3f, wallTop);
         b.Pin(pin, PinKind.Right, right + 1.0f, floor, 5.6f);
-        return b.Balls(group, prefab, left + 0.03f, floor + 0.17f, cols, rows);
+        return b.Balls(group, prefab, left + 0.03f, floor + 0.17f, cols, rows, pushed: pushed);
     }
 
     /// <summary>The gate: an up pin whose shaft stands on the floor, held in a block above.</summary>
@@ -89,7 +90,7 @@ public static class MechanismLevels
         b.Balls("Lava", Hazard.LavaWater.Harm, gateX + PinThickness / 2 + 0.02f, 0, 6, 1);
         b.Gate("Pin1", gateX, 4.3f);
         b.Piece("Belt", "transporter", 1.5f, 4.2f, ("components", new JsonArray(new JsonObject { ["type"] = "Transporter", ["isClock"] = false, ["moveSpd"] = 0.9f })));
-        b.Hopper("Pin2", "Water", Hazard.LavaWater.Cure, 1.5f, 5.2f, 3, 2, 8.0f);
+        b.Hopper("Pin2", "Water", Hazard.LavaWater.Cure, 1.5f, 5.2f, 3, 2, 8.0f, pushed: true);
         return new LevelSpec(n, "mechanism/conveyor", b.Root, Moves(("Pin2", 0.3f), ("Pin1", 6.5f)), puzzle: true,
             note: "the belt carries the water to the lava; the gate first walks the hero into the lava");
     }
@@ -242,7 +243,7 @@ public static class MechanismLevels
     /// up. The lava over the hero is the trap.</summary>
     static LevelSpec WaterLift(int n)
     {
-        var b = Room(n, top: 9.5f);
+        var b = Room(n, top: 10.3f);
         b.Span(-6, -1.5f, 6, 0);
         b.Span(-6, 0, -2.05f, 3.0f);
         b.Add(J.Obj("Curtain", -2.6f, 3.65f, Plane).With("BoxCollider", ("isTrigger", true), ("size", J.V(0.2f, 1.3f, 2f))));
@@ -250,18 +251,20 @@ public static class MechanismLevels
         b.Add(J.Obj("Lift", 0, 0, Plane).Prefab(P + "waterLift").Add(J.Obj("RightWater").Scale(1, 0.8f, 1), J.Obj("LeftWater").Scale(1, 0.7f, 1),
             J.Obj("LeftLid", -1.1f, 2.22f, 0), J.Obj("RightLid", 1.1f, 2.52f, 0)));
         b.Hero(-1.1f, 2.34f);
-        // The weights' hopper over the right tank.
-        b.Span(0.05f, 4.5f, 0.35f, 6.4f).Span(2.15f, 4.5f, 2.45f, 6.4f);
-        b.Pin("Pin1", PinKind.Right, 3.3f, 4.35f, 5.3f);
+        // The weights' hopper over the right tank; its pin clears the hero's head (the hero stands
+        // 1.4× his model, 2.5 tall) with room to spare.
+        const float up = 0.8f;
+        b.Span(0.05f, 4.5f + up, 0.35f, 6.4f + up).Span(2.15f, 4.5f + up, 2.45f, 6.4f + up);
+        b.Pin("Pin1", PinKind.Right, 3.3f, 4.35f + up, 5.3f);
         var weights = J.Obj("Weights");
         for (int i = 0; i < 16; i++)
-            weights.Add(J.Obj("W" + i, 0.6f + (i % 4) * 0.4f + (i / 4 % 2) * 0.1f, 4.75f + (i / 4) * 0.38f, Plane).Prefab(P + "weightBall").Scale(0.36f));
+            weights.Add(J.Obj("W" + i, 0.6f + (i % 4) * 0.4f + (i / 4 % 2) * 0.1f, 4.75f + up + (i / 4) * 0.38f, Plane).Prefab(P + "weightBall").Scale(0.36f));
         b.Add(weights);
         // The trap: lava over the hero; it comes down on the weights' pin, and with the weights on
         // the hero. Its pin's ring is out of the hero's sight.
-        b.Span(-2.1f, 6.9f, -1.8f, 9.2f).Span(-0.12f, 6.9f, 0.18f, 9.2f);
-        b.Pin("Pin2", PinKind.Right, 3.3f, 6.75f, 5.6f);
-        b.Balls("Lava", Hazard.LavaWater.Harm, -1.75f, 6.92f, 3, 1);
+        b.Span(-2.1f, 6.9f + up, -1.8f, 9.2f + up).Span(-0.12f, 6.9f + up, 0.18f, 9.2f + up);
+        b.Pin("Pin2", PinKind.Right, 3.3f, 6.75f + up, 5.6f);
+        b.Balls("Lava", Hazard.LavaWater.Harm, -1.75f, 6.92f + up, 3, 1);
         return new LevelSpec(n, "mechanism/water-lift", b.Root, Moves(("Pin1", 0.3f)), puzzle: true,
             note: "the weights raise the hero's tank; the lava's pin first puts lava on the weights' pin, and pulling that drops it on the hero");
     }
@@ -279,7 +282,7 @@ public static class MechanismLevels
         b.Span(-2.3f, 3.4f, -2.0f, 8.5f);
         b.Goal(Goal.Door, 4.1f, 0);
         b.Balls("Lava", Hazard.LavaWater.Harm, -2.55f, 0, 5, 1);
-        b.Hopper("Pin2", "Water", Hazard.LavaWater.Cure, -1.4f, 4.6f, 4, 1, 7.4f);
+        b.Hopper("Pin2", "Water", Hazard.LavaWater.Cure, -1.4f, 4.6f, 4, 1, 7.4f, pushed: true);
         return new LevelSpec(n, "mechanism/landing", b.Root, Moves(("Pin2", 0.3f), ("Pin1", 3.5f)), puzzle: true,
             note: "the landing makes the hero look for the door; the ledge first walks it into the lava");
     }
