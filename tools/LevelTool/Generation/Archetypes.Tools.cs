@@ -171,6 +171,8 @@ public static partial class Archetypes
         float mid = (hl + hr) / 2, width = hr - hl - 0.06f;
         b.Add(J.Obj("Spinner", b.X(mid), 4.95f, Plane).Scale(width, PinThickness, Depth * 0.6f).Mesh("roundedBox", Brass, smooth: 0.6f).Box()
             .With("Rotater", ("rotSpd", N(240)), ("_isRot", false)));
+        // Three cell balls the hero pushes to the drain: the spinner drops them in one column, and
+        // a fourth would stand it higher than the hero's look and hide the door from him.
         b.Balls("Cure", Hazard.LavaWater.Cure, hl + 0.03f, 5.12f, 3, 1, pushed: true);
         b.Span(hr + 0.3f, 6.6f, 6f, 6.9f, wall: false);
         b.Pin("Pin2", PinKind.Right, 6.6f, 7.3f, 5.3f, 0, J.Call("/Spinner", "ChangeRotState", "Rotater", true));
