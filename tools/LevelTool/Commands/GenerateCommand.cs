@@ -41,7 +41,7 @@ public static class GenerateCommand
         Console.WriteLine($"wrote {written} level file(s) and {prefabs.Count} prefab(s) under {content}");
         return Program.Ok;
 
-        void Write(LevelSpec level)
+        void Write(LevelRecipe level)
         {
             File.WriteAllText(ContentFolder.LevelFile(content, level.Number), level.ToFile().ToJsonString(LevelJson.WriteOptions) + "\n");
             written++;

@@ -36,7 +36,7 @@ public static partial class Archetypes
 
     /// <summary>Saw on a ledge: a spinning saw rests on a pin over the hero; a gate holds the hero
     /// back from the goal. Only the gate is to be pulled: the ledge drops the saw on the hero.</summary>
-    public static LevelSpec SawOnLedge(int n, bool mirror = false, Goal goal = Goal.Door, int skin = 1)
+    public static LevelRecipe SawOnLedge(int n, bool mirror = false, Goal goal = Goal.Door, int skin = 1)
     {
         var b = Room(n, mirror);
         b.Span(-6, -1.5f, 6, 0);
@@ -45,12 +45,12 @@ public static partial class Archetypes
         b.Pin("Pin2", PinKind.Left, -6.6f, 4.45f, 5.3f);
         b.Add(FallingSaw("Saw", b.X(-4.3f), 5.4f));
         b.Pin("Pin1", PinKind.Up, 0.2f, 3.8f, 6f).Span(-0.7f, 4.0f, 1.1f, 8.5f);
-        return new LevelSpec(n, "saw-on-ledge", b.Root, Moves(("Pin1", 0.3f)), puzzle: true);
+        return new LevelRecipe(n, "saw-on-ledge", b.Root, Moves(("Pin1", 0.3f)), puzzle: true);
     }
 
     /// <summary>Crusher in the path: a press slams down over the way to the goal every second. Pull
     /// the pin that locks it, then the gate; the gate first walks the hero under the press.</summary>
-    public static LevelSpec CrusherInPath(int n, bool mirror = false, Goal goal = Goal.Door, int skin = 1)
+    public static LevelRecipe CrusherInPath(int n, bool mirror = false, Goal goal = Goal.Door, int skin = 1)
     {
         var b = Room(n, mirror, top: 9f);
         b.Span(-6, -1.5f, 6, 0);
@@ -64,7 +64,7 @@ public static partial class Archetypes
         b.Add(J.Obj("Press", b.X(1.2f), 2.55f, Plane).Add(head));
         b.Span(0.2f, 7.8f, 2.2f, 9f);
         b.Pin("Pin2", PinKind.Right, 3.1f, 7.2f, 5.3f, 0, J.Call("/Press/Head", "ChangePressState", "PressManager", false));
-        return new LevelSpec(n, "crusher-in-path", b.Root, Moves(("Pin2", 0.3f), ("Pin1", 1.4f)), puzzle: true);
+        return new LevelRecipe(n, "crusher-in-path", b.Root, Moves(("Pin2", 0.3f), ("Pin1", 1.4f)), puzzle: true);
     }
 
     const float PressUpY = 0.55f;
@@ -102,19 +102,19 @@ public static partial class Archetypes
     /// <summary>Cannon over the beast: a predator waits between the gate and the goal, a cannon
     /// hangs over it. Pull the cannon's pin (the shot kills the beast), then the gate; the gate first
     /// lets the beast at the hero.</summary>
-    public static LevelSpec CannonOverBeast(int n, bool mirror = false, Goal goal = Goal.Door, int skin = 1)
+    public static LevelRecipe CannonOverBeast(int n, bool mirror = false, Goal goal = Goal.Door, int skin = 1)
     {
         var b = Room(n, mirror, top: 10f);
         BeastRoom(b, goal, skin, 10f);
         b.Add(CannonBody("Cannon", b.X(BeastX), 7.2f, 90));
         b.Add(Shot("Shot", b.X(BeastX), 6.2f));
         b.Pin("Pin2", PinKind.Right, 3.3f, 8.2f, 5.3f, 0, J.Call("/Shot", "changeMoveState", "ShootCtrl", true));
-        return new LevelSpec(n, "cannon-over-beast", b.Root, Moves(("Pin2", 0.3f), ("Pin1", 1.6f)), puzzle: true);
+        return new LevelRecipe(n, "cannon-over-beast", b.Root, Moves(("Pin2", 0.3f), ("Pin1", 1.6f)), puzzle: true);
     }
 
     /// <summary>Sensor cannon: the cannon over the beast fires by itself once its sensor sees an
     /// animal; a pin under it blocks the view. Pull the blind, then the gate.</summary>
-    public static LevelSpec SensorCannon(int n, bool lookBehind, bool mirror = false, Goal goal = Goal.Door, int skin = 1)
+    public static LevelRecipe SensorCannon(int n, bool lookBehind, bool mirror = false, Goal goal = Goal.Door, int skin = 1)
     {
         var b = Room(n, mirror, top: 10f);
         BeastRoom(b, goal, skin, 10f);
@@ -129,12 +129,12 @@ public static partial class Archetypes
         // The shot waits in the barrel, round the sensor's eye: a ray does not see the collider it starts in.
         b.Add(Shot("Shot", b.X(BeastX), 7.4f));
         b.Pin("Pin2", PinKind.Right, 3.3f, 6.5f, 5.3f);
-        return new LevelSpec(n, lookBehind ? "sensor-cannon/behind" : "sensor-cannon/ahead", b.Root, Moves(("Pin2", 0.3f), ("Pin1", 1.8f)), puzzle: true);
+        return new LevelRecipe(n, lookBehind ? "sensor-cannon/behind" : "sensor-cannon/ahead", b.Root, Moves(("Pin2", 0.3f), ("Pin1", 1.8f)), puzzle: true);
     }
 
     /// <summary>Turret over the beast: the cannon faces away; its pin turns it round, and when it has
     /// turned it fires. Pull the turret's pin, then the gate.</summary>
-    public static LevelSpec TurretOverBeast(int n, bool mirror = false, Goal goal = Goal.Door, int skin = 1)
+    public static LevelRecipe TurretOverBeast(int n, bool mirror = false, Goal goal = Goal.Door, int skin = 1)
     {
         var b = Room(n, mirror, top: 10f);
         BeastRoom(b, goal, skin, 10f);
@@ -145,7 +145,7 @@ public static partial class Archetypes
         b.Add(turret);
         b.Add(Shot("Shot", b.X(BeastX), 6.2f));
         b.Pin("Pin2", PinKind.Right, 3.3f, 8.4f, 5.3f, 0, J.Call("/Turret", "Flip", "DoFlip"));
-        return new LevelSpec(n, "turret-over-beast", b.Root, Moves(("Pin2", 0.3f), ("Pin1", 1.6f)), puzzle: true);
+        return new LevelRecipe(n, "turret-over-beast", b.Root, Moves(("Pin2", 0.3f), ("Pin1", 1.6f)), puzzle: true);
     }
 
     /// <summary>The gate and the lava pit of the fluid-in-path levels, without the cure.</summary>
@@ -162,7 +162,7 @@ public static partial class Archetypes
 
     /// <summary>Spinner over the pit: the water rests on a bar that turns when its pin is pulled and
     /// tips the water onto the lava. Spinner first, then the gate.</summary>
-    public static LevelSpec SpinnerOverPit(int n, bool mirror = false, Goal goal = Goal.Door, int skin = 1)
+    public static LevelRecipe SpinnerOverPit(int n, bool mirror = false, Goal goal = Goal.Door, int skin = 1)
     {
         var b = Room(n, mirror);
         PitRoom(b, goal, skin, 5);
@@ -176,7 +176,7 @@ public static partial class Archetypes
         b.Balls("Cure", Hazard.LavaWater.Cure, hl + 0.03f, 5.12f, 3, 1, pushed: true);
         b.Span(hr + 0.3f, 6.6f, 6f, 6.9f, wall: false);
         b.Pin("Pin2", PinKind.Right, 6.6f, 7.3f, 5.3f, 0, J.Call("/Spinner", "ChangeRotState", "Rotater", true));
-        return new LevelSpec(n, "spinner-over-pit", b.Root, Moves(("Pin2", 0.3f), ("Pin1", 3.0f)), puzzle: true);
+        return new LevelRecipe(n, "spinner-over-pit", b.Root, Moves(("Pin2", 0.3f), ("Pin1", 3.0f)), puzzle: true);
     }
 
     /// <summary>A gold ball of the collecting levels: tag "BALL", marked for the gates when <paramref name="copy"/>.</summary>
@@ -195,7 +195,7 @@ public static partial class Archetypes
     /// <summary>Gate over the bottle: two gold balls roll down a ramp through a ×5 gate into a
     /// bottle that wants more than eight. Pull the hopper's pin; the ramp's pin first opens a hole
     /// the balls fall through.</summary>
-    public static LevelSpec GateOverBottle(int n, int cols = 2, int rows = 1, int times = 5, float dividend = 0.25f, float bottle = 2.6f, bool mirror = false)
+    public static LevelRecipe GateOverBottle(int n, int cols = 2, int rows = 1, int times = 5, float dividend = 0.25f, float bottle = 2.6f, bool mirror = false)
     {
         var b = Room(n, mirror, top: 9.5f);
         b.Span(-6, -1.5f, 6, 0);
@@ -230,7 +230,7 @@ public static partial class Archetypes
         // More than ItemsNum / dividend caught passes (2 / 0.25 = 8): only the gate's copies get there.
         b.Add(Checker(b, (hl + hr) / 2, 7.4f, dividend));
         b.Root.With("LevelInitialize", ("child", "BallTemplate/Balls"), ("father", "BallRoot"));
-        return new LevelSpec(n, "gate-over-bottle", b.Root, Moves(("Pin2", 0.3f)), puzzle: true);
+        return new LevelRecipe(n, "gate-over-bottle", b.Root, Moves(("Pin2", 0.3f)), puzzle: true);
     }
 
     /// <summary>The glass bottle of the collecting levels, standing on the floor at <paramref name="x"/>.</summary>
@@ -256,7 +256,7 @@ public static partial class Archetypes
     /// <summary>Force zone: gold balls drop from a hopper into a zone that throws them up and over
     /// into a bottle across the room, but a pin stands in the way of the throw. That pin first, then
     /// the hopper; the hopper first throws the balls against the pin.</summary>
-    public static LevelSpec ThrowIntoBottle(int n, float push = 570, bool mirror = false)
+    public static LevelRecipe ThrowIntoBottle(int n, float push = 570, bool mirror = false)
     {
         var b = Room(n, mirror, top: 9.5f);
         b.Span(-6, -1.5f, 6, 0);
@@ -279,11 +279,11 @@ public static partial class Archetypes
         b.Pin("Pin1", PinKind.Up, 0.4f, 8.7f, 6.2f);
         b.Add(Checker(b, (hl + hr) / 2, 6.4f, 2f));
         b.Root.With("LevelInitialize", ("child", "BallTemplate/Balls"), ("father", "BallRoot"));
-        return new LevelSpec(n, "throw-into-bottle", b.Root, Moves(("Pin1", 0.3f), ("Pin2", 1.2f)), puzzle: true);
+        return new LevelRecipe(n, "throw-into-bottle", b.Root, Moves(("Pin1", 0.3f), ("Pin2", 1.2f)), puzzle: true);
     }
 
     /// <summary>The levels of the level tools, outside the level order until they are placed in it.</summary>
-    public static IEnumerable<LevelSpec> ToolLevels()
+    public static IEnumerable<LevelRecipe> ToolLevels()
     {
         yield return SawOnLedge(591);
         yield return CrusherInPath(592);

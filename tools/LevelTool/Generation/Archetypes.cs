@@ -42,7 +42,7 @@ public static partial class Archetypes
 
     /// <summary>Door pin: a pin stands between the hero and the goal; pull it and the hero walks
     /// there. The first lesson: one pin, nothing can go wrong.</summary>
-    public static LevelSpec DoorPin(int n, float heroX, float goalX, Goal goal = Goal.Door, bool pinUp = true, bool mirror = false, int skin = 1)
+    public static LevelRecipe DoorPin(int n, float heroX, float goalX, Goal goal = Goal.Door, bool pinUp = true, bool mirror = false, int skin = 1)
     {
         var b = Room(n, mirror);
         b.Span(-6, -1.5f, 6, 0);
@@ -58,11 +58,11 @@ public static partial class Archetypes
             b.Pin("Pin1", PinKind.Down, pinX, -1.2f, 6.5f);
             b.Span(pinX - 0.9f, 5.2f, pinX + 0.9f, 8.5f);
         }
-        return new LevelSpec(n, "door-pin", b.Root, Moves(("Pin1", 0.3f)), puzzle: false);
+        return new LevelRecipe(n, "door-pin", b.Root, Moves(("Pin1", 0.3f)), puzzle: false);
     }
 
     /// <summary>Two gates one after the other: a breather with two pins and no wrong order.</summary>
-    public static LevelSpec TwoGates(int n, Goal goal, bool mirror, int skin = 1, Variation? v = null)
+    public static LevelRecipe TwoGates(int n, Goal goal, bool mirror, int skin = 1, Variation? v = null)
     {
         v ??= Variation.None;
         var b = Room(n, mirror);
@@ -70,13 +70,13 @@ public static partial class Archetypes
         b.Goal(goal, 4.2f + v.Goal, 0, skin).Hero(-4.5f + v.Hero, 0);
         b.Pin("Pin1", PinKind.Up, -2f + v.Gate, 4.2f, 6.5f).Span(-2.9f + v.Gate, 4.4f, -1.1f + v.Gate, 8.5f);
         b.Pin("Pin2", PinKind.Down, 1.6f + v.Gate / 2, -1.2f, 6.5f).Span(0.7f + v.Gate / 2, 5.2f, 2.5f + v.Gate / 2, 8.5f);
-        return new LevelSpec(n, "two-gates", b.Root, Moves(("Pin1", 0.3f), ("Pin2", 0.4f)), puzzle: false);
+        return new LevelRecipe(n, "two-gates", b.Root, Moves(("Pin1", 0.3f), ("Pin2", 0.4f)), puzzle: false);
     }
 
     /// <summary>Ledge over a pool: the hero stands on a pin above a row of a harmful fluid lying on
     /// the floor; the cure waits in a hopper above it. Cure first (the fluid is quenched and goes),
     /// then the ledge, and the hero walks to the goal. The ledge first drops the hero into the fluid.</summary>
-    public static LevelSpec LedgeOverPool(int n, Hazard hazard, bool mirror, int poolCols = 10, int cureCols = 4, int cureRows = 1, float ledgeY = 3f, Goal goal = Goal.Door, int skin = 1)
+    public static LevelRecipe LedgeOverPool(int n, Hazard hazard, bool mirror, int poolCols = 10, int cureCols = 4, int cureRows = 1, float ledgeY = 3f, Goal goal = Goal.Door, int skin = 1)
     {
         var b = Room(n, mirror, top: 9f);
         FloorWithDrain(b);
@@ -90,13 +90,13 @@ public static partial class Archetypes
         b.Span(left - 0.3f, floor + 0.15f, left, floor + 3.1f).Span(right, floor + 0.15f, right + 0.3f, floor + 3.1f);
         b.Pin("Pin2", PinKind.Right, right + 1.0f, floor, 5.6f);
         b.Balls("Cure", hazard.Cure, left + 0.05f, floor + 0.17f, cureCols, cureRows, pushed: true);
-        return new LevelSpec(n, "ledge-over-pool/" + hazard.Name, b.Root, Moves(("Pin2", 0.3f), ("Pin1", 2.6f)), puzzle: true);
+        return new LevelRecipe(n, "ledge-over-pool/" + hazard.Name, b.Root, Moves(("Pin2", 0.3f), ("Pin1", 2.6f)), puzzle: true);
     }
 
     /// <summary>Fluid in the path: between the hero and the goal a row of a harmful fluid lies on the
     /// floor against a gate pin that holds the hero back. Drop the cure on it first, then open the
     /// gate; the gate first walks the hero into the fluid.</summary>
-    public static LevelSpec PitInPath(int n, Hazard hazard, bool mirror, int pitCols = 5, int cureCols = 4, bool decoy = false, Goal goal = Goal.Door, int skin = 1)
+    public static LevelRecipe PitInPath(int n, Hazard hazard, bool mirror, int pitCols = 5, int cureCols = 4, bool decoy = false, Goal goal = Goal.Door, int skin = 1)
     {
         var b = Room(n, mirror);
         FloorWithDrain(b);
@@ -116,7 +116,7 @@ public static partial class Archetypes
         b.Span(hl - 0.3f, 5.1f, hl, 7.8f).Span(hr, 5.1f, hr + 0.3f, 7.8f);
         b.Pin("Pin2", PinKind.Right, hr + 1.0f, 4.95f, 5.6f);
         b.Balls("Cure", hazard.Cure, hl + 0.03f, 5.12f, cureCols, 1, pushed: true);
-        return new LevelSpec(n, (decoy ? "fluid-in-path+trap/" : "fluid-in-path/") + hazard.Name, b.Root, Moves(("Pin2", 0.3f), ("Pin1", 2.6f)), puzzle: true);
+        return new LevelRecipe(n, (decoy ? "fluid-in-path+trap/" : "fluid-in-path/") + hazard.Name, b.Root, Moves(("Pin2", 0.3f), ("Pin1", 2.6f)), puzzle: true);
     }
 
     /// <summary>The ground floor with a drain past the door, where balls the hero pushes along fall
@@ -143,7 +143,7 @@ public static partial class Archetypes
     /// <summary>Over the goal: the hero waits behind a gate; above the goal (the door or the girl)
     /// hangs a hopper of a harmful fluid. Only the gate is to be pulled: the hopper's pin burns the
     /// door or kills the girl.</summary>
-    public static LevelSpec OverTheGoal(int n, Hazard hazard, Goal goal, bool mirror, int cols = 5, Variation? v = null)
+    public static LevelRecipe OverTheGoal(int n, Hazard hazard, Goal goal, bool mirror, int cols = 5, Variation? v = null)
     {
         v ??= Variation.None;
         var b = Room(n, mirror);
@@ -153,13 +153,13 @@ public static partial class Archetypes
         b.Pin("Pin2", PinKind.Right, 6.6f, 4.45f, 5.3f);
         b.Balls("Hazard", hazard.Harm, 2.6f, 4.62f, Math.Min(cols, 6), 2 + v.Rows);
         b.Pin("Pin1", PinKind.Up, -1.2f + v.Gate, 3.8f, 6f).Span(-2.1f + v.Gate, 4.0f, -0.3f + v.Gate, 8.5f);
-        return new LevelSpec(n, "over-the-goal/" + hazard.Name, b.Root, Moves(("Pin1", 0.3f)), puzzle: true);
+        return new LevelRecipe(n, "over-the-goal/" + hazard.Name, b.Root, Moves(("Pin1", 0.3f)), puzzle: true);
     }
 
     /// <summary>Stacked hoppers over the hero: the cure sits above the harmful fluid, both over the
     /// hero's corner, and a gate holds the hero. Pull the cure, then the fluid's floor (stone falls,
     /// harmless), then the gate; the fluid's floor first pours it on the hero.</summary>
-    public static LevelSpec Stacked(int n, Hazard hazard, Goal goal, bool mirror, int skin = 1, Variation? v = null)
+    public static LevelRecipe Stacked(int n, Hazard hazard, Goal goal, bool mirror, int skin = 1, Variation? v = null)
     {
         v ??= Variation.None;
         var b = Room(n, mirror, top: 10f);
@@ -171,13 +171,13 @@ public static partial class Archetypes
         b.Pin("Pin3", PinKind.Left, -6.6f, 6.6f, 5.3f);
         b.Balls("Cure", hazard.Cure, -5.95f, 6.77f, 4 + v.Cols, 1 + v.Rows);
         b.Pin("Pin1", PinKind.Up, 0.2f + v.Gate, 3.6f, 6f).Span(-0.7f + v.Gate, 3.8f, 1.1f + v.Gate, 10f);
-        return new LevelSpec(n, "stacked/" + hazard.Name, b.Root, Moves(("Pin3", 0.3f), ("Pin1", 2.6f)), puzzle: true);
+        return new LevelRecipe(n, "stacked/" + hazard.Name, b.Root, Moves(("Pin3", 0.3f), ("Pin1", 2.6f)), puzzle: true);
     }
 
     /// <summary>Flame shield: a fire emitter on the wall looks along the hero's line, a pin shields
     /// the hero from it, and a gate holds the hero back from the goal. Only the gate is to be pulled:
     /// the shield's pin lets the emitter see the hero and fire.</summary>
-    public static LevelSpec FlameShield(int n, Goal goal, bool mirror, int skin = 1, Variation? v = null)
+    public static LevelRecipe FlameShield(int n, Goal goal, bool mirror, int skin = 1, Variation? v = null)
     {
         v ??= Variation.None;
         var b = Room(n, mirror);
@@ -187,7 +187,7 @@ public static partial class Archetypes
         b.Pin("Pin2", PinKind.Up, -4.3f + v.Hero / 2, 3.9f, 6f).Span(-5.2f + v.Hero / 2, 4.1f, -3.4f + v.Hero / 2, 8.5f);
         b.Hero(-2.6f + v.Hero, 0).Goal(goal, 4.4f + v.Goal, 0, skin);
         b.Pin("Pin1", PinKind.Up, 0.8f + v.Gate, 3.9f, 6f).Span(-0.1f + v.Gate, 4.1f, 1.7f + v.Gate, 8.5f);
-        return new LevelSpec(n, "flame-shield", b.Root, Moves(("Pin1", 0.3f)), puzzle: true);
+        return new LevelRecipe(n, "flame-shield", b.Root, Moves(("Pin1", 0.3f)), puzzle: true);
     }
 
     /// <summary>Beast in the path: a predator waits between the hero and the goal under a hopper
@@ -195,7 +195,7 @@ public static partial class Archetypes
     /// ice put each other out), then the gate. The gate first walks the hero into the beast; the ice
     /// first puts the fire out in its hopper and leaves the beast alive; skipping the ice leaves the
     /// hero walking into the fire.</summary>
-    public static LevelSpec BeastInPath(int n, bool mirror, Goal goal = Goal.Door, int skin = 1, Variation? v = null)
+    public static LevelRecipe BeastInPath(int n, bool mirror, Goal goal = Goal.Door, int skin = 1, Variation? v = null)
     {
         v ??= Variation.None;
         var b = Room(n, mirror, top: 10f);
@@ -210,14 +210,14 @@ public static partial class Archetypes
         b.Balls("Fire", Hazard.FireIce.Harm, -0.35f, 4.38f, 4, 2);
         b.Pin("Pin3", PinKind.Right, 3.3f, 6.6f, 5.3f);
         b.Balls("Ice", Hazard.FireIce.Cure, -0.35f, 6.78f, 4, 1 + v.Rows);
-        return new LevelSpec(n, "beast-in-path/fire-ice", b.Root, Moves(("Pin2", 0.3f), ("Pin3", 2.0f), ("Pin1", 3.2f)), puzzle: true);
+        return new LevelRecipe(n, "beast-in-path/fire-ice", b.Root, Moves(("Pin2", 0.3f), ("Pin3", 2.0f), ("Pin1", 3.2f)), puzzle: true);
     }
 
     /// <summary>Ring over a pool: a pool of water lies between the hero and the goal, and a swim
     /// ring hangs on a pin over the hero. Drop the ring first (the hero puts it on), then open the
     /// gate: the hero floats across and climbs out on the landing. The gate first walks the hero
     /// into the pool without a ring.</summary>
-    public static LevelSpec RingOverPool(int n, bool mirror, Goal goal = Goal.Door, int skin = 1, Variation? v = null)
+    public static LevelRecipe RingOverPool(int n, bool mirror, Goal goal = Goal.Door, int skin = 1, Variation? v = null)
     {
         v ??= Variation.None;
         var b = Room(n, mirror);
@@ -233,12 +233,12 @@ public static partial class Archetypes
         // The ring rests on a pin above the hero; the pin runs into the gate's wall, clear of the gate.
         b.Pin("Pin2", PinKind.Left, -6.6f, 4.6f, 5.3f);
         b.Add(J.Obj("YYQ", b.X(-4.6f + v.Hero), 5.3f, Plane, "RING", "ALIVE").Scale(1f).Prefab("prefabs/actors/swimRing"));
-        return new LevelSpec(n, "ring-over-pool", b.Root, Moves(("Pin2", 0.3f), ("Pin1", 2.0f)), puzzle: true);
+        return new LevelRecipe(n, "ring-over-pool", b.Root, Moves(("Pin2", 0.3f), ("Pin1", 2.0f)), puzzle: true);
     }
 
     /// <summary>Which pin: the hero waits behind a gate under a hopper of a harmful fluid. Only the
     /// gate is to be pulled; the hopper's pin pours the fluid on the hero.</summary>
-    public static LevelSpec WhichPin(int n, Hazard hazard, Goal goal, bool mirror, bool gateFirstInOrder, int skin = 1, Variation? v = null)
+    public static LevelRecipe WhichPin(int n, Hazard hazard, Goal goal, bool mirror, bool gateFirstInOrder, int skin = 1, Variation? v = null)
     {
         v ??= Variation.None;
         var b = Room(n, mirror);
@@ -251,6 +251,6 @@ public static partial class Archetypes
         b.Balls("Hazard", hazard.Harm, -5.95f, 4.62f, 5 + v.Cols, 2 + v.Rows);
         var gate = gateFirstInOrder ? "Pin1" : "Pin3";
         b.Pin(gate, PinKind.Up, 0.2f + v.Gate, 3.8f, 6f).Span(-0.7f + v.Gate, 4.0f, 1.1f + v.Gate, 8.5f);
-        return new LevelSpec(n, "which-pin/" + hazard.Name, b.Root, Moves((gate, 0.3f)), puzzle: true);
+        return new LevelRecipe(n, "which-pin/" + hazard.Name, b.Root, Moves((gate, 0.3f)), puzzle: true);
     }
 }

@@ -15,7 +15,7 @@ public static class LevelPlan
 
     public static bool IsSkinLevel(int level) => level % 5 == 3;
 
-    static LevelSpec[]? _all;
+    static LevelRecipe[]? _all;
 
     /// <summary>Levels laid out by the engineers of the controls (11–13), of the actors (41–46) and
     /// of the goals (391–393: gems, bottle, box); the game's own tests play them with their own
@@ -26,14 +26,14 @@ public static class LevelPlan
     /// again from a later seed: level → first attempt.</summary>
     static readonly Dictionary<int, int> Redraws = new() { [298] = 1, [152] = 1, [208] = 1, [270] = 1, [314] = 1 };
 
-    public static LevelSpec? Make(int n) => n is < 1 or > ContentFolder.LevelCount ? null : All()[n - 1];
+    public static LevelRecipe? Make(int n) => n is < 1 or > ContentFolder.LevelCount ? null : All()[n - 1];
 
     /// <summary>Every level of the plan, made in order: a generated level that comes out the same as
     /// an earlier one is drawn again with another seed, so no two levels are alike.</summary>
-    public static LevelSpec[] All()
+    public static LevelRecipe[] All()
     {
         if (_all != null) return _all;
-        var all = new LevelSpec[ContentFolder.LevelCount];
+        var all = new LevelRecipe[ContentFolder.LevelCount];
         var seen = new HashSet<string>();
         // The fixed levels first, so the generated ones steer clear of all of them.
         for (int n = 1; n <= all.Length; n++)
@@ -44,7 +44,7 @@ public static class LevelPlan
         }
         for (int n = 31; n <= 400; n++)
         {
-            LevelSpec level;
+            LevelRecipe level;
             int attempt = Redraws.GetValueOrDefault(n);
             do level = Generated(n, attempt++);
             while (!seen.Add(Signature(level)) && attempt < 50);
@@ -54,14 +54,14 @@ public static class LevelPlan
     }
 
     /// <summary>What the player meets, without the level's name.</summary>
-    static string Signature(LevelSpec level)
+    static string Signature(LevelRecipe level)
     {
         var copy = level.Root.DeepClone().AsObject();
         copy.Remove("name");
         return copy.ToJsonString();
     }
 
-    static LevelSpec HandMade(int n)
+    static LevelRecipe HandMade(int n)
     {
         int skin = SkinFor(n);
         var water = Hazard.LavaWater;
@@ -103,7 +103,7 @@ public static class LevelPlan
 
     /// <summary>Levels 31–400: a breather every seventh level, otherwise an archetype whose share
     /// grows with the level number (three-pin traps become common past 150).</summary>
-    static LevelSpec Generated(int n, int attempt)
+    static LevelRecipe Generated(int n, int attempt)
     {
         var rng = new Random(n * 7919 + attempt * 104729);
         bool mirror = rng.Next(2) == 1;
@@ -148,7 +148,7 @@ public static class LevelPlan
     /// <summary>Levels 401–410 stand in for early levels; each is as hard as the level it replaces,
     /// and the two that replace skin levels (403 for level 8, 408 for level 18 in the second mode)
     /// hold the same caged skin.</summary>
-    static LevelSpec SwapTemplate(int n) => n switch
+    static LevelRecipe SwapTemplate(int n) => n switch
     {
         401 => Archetypes.DoorPin(401, 3.6f, -3.6f, Goal.Girl, pinUp: false),
         402 => Archetypes.WhichPin(402, Hazard.LavaWater, Goal.Door, true, true),

@@ -17,10 +17,10 @@ public static class MechanismLevels
     static readonly string P = MechanismPrefabs.Folder;
 
     /// <summary>Every mechanism level, in number order.</summary>
-    public static IEnumerable<LevelSpec> All() =>
-        Enumerable.Range(First, Last - First + 1).Select(Make).OfType<LevelSpec>();
+    public static IEnumerable<LevelRecipe> All() =>
+        Enumerable.Range(First, Last - First + 1).Select(Make).OfType<LevelRecipe>();
 
-    public static LevelSpec? Make(int n) => n switch
+    public static LevelRecipe? Make(int n) => n switch
     {
         531 => Conveyor(n),
         532 => Tube(n),
@@ -81,7 +81,7 @@ public static class MechanismLevels
 
     /// <summary>Conveyor: water dropped on a belt is carried left and falls on the lava before the
     /// gate. The gate first walks the hero into the lava.</summary>
-    static LevelSpec Conveyor(int n)
+    static LevelRecipe Conveyor(int n)
     {
         var b = Room(n);
         b.Span(-6, -1.5f, 4.95f, 0).Span(4.95f, -2.6f, 6.5f, -1.9f).Span(6f, -1.9f, 6.5f, -1f);
@@ -91,13 +91,13 @@ public static class MechanismLevels
         b.Gate("Pin1", gateX, 4.3f);
         b.Piece("Belt", "transporter", 1.5f, 4.2f, ("components", new JsonArray(new JsonObject { ["type"] = "Transporter", ["isClock"] = false, ["moveSpd"] = 0.9f })));
         b.Hopper("Pin2", "Water", Hazard.LavaWater.Cure, 1.5f, 5.2f, 3, 2, 8.0f, pushed: true);
-        return new LevelSpec(n, "mechanism/conveyor", b.Root, Moves(("Pin2", 0.3f), ("Pin1", 6.5f)), puzzle: true,
+        return new LevelRecipe(n, "mechanism/conveyor", b.Root, Moves(("Pin2", 0.3f), ("Pin1", 6.5f)), puzzle: true,
             note: "the belt carries the water to the lava; the gate first walks the hero into the lava");
     }
 
     /// <summary>Tube: a glass pane stands between the hero and the door; the tube before it carries
     /// the hero beyond it, where fire lies on the floor under a hopper of ice.</summary>
-    static LevelSpec Tube(int n)
+    static LevelRecipe Tube(int n)
     {
         var b = Room(n);
         b.Span(-6, -1.5f, 4.95f, 0).Span(4.95f, -2.6f, 6.5f, -1.9f).Span(6f, -1.9f, 6.5f, -1f);
@@ -111,12 +111,12 @@ public static class MechanismLevels
         b.Glass(-0.2f, 0, 2.6f);
         b.Balls("Fire", Hazard.FireIce.Harm, 1.75f, 0, 3, 1);
         b.Hopper("Pin2", "Ice", Hazard.FireIce.Cure, 1.6f, 4.6f, 3, 2, 7.4f);
-        return new LevelSpec(n, "mechanism/tube", b.Root, Moves(("Pin2", 0.3f), ("Pin1", 3.2f)), puzzle: true,
+        return new LevelRecipe(n, "mechanism/tube", b.Root, Moves(("Pin2", 0.3f), ("Pin1", 3.2f)), puzzle: true,
             note: "the tube carries the hero past the glass; the gate first brings the hero out into the fire");
     }
 
     /// <summary>Teleport door: the same shape with a portal pair and cold liquid against lava.</summary>
-    static LevelSpec Portal(int n)
+    static LevelRecipe Portal(int n)
     {
         var b = Room(n);
         b.Span(-6, -1.5f, 4.95f, 0).Span(4.95f, -2.6f, 6.5f, -1.9f).Span(6f, -1.9f, 6.5f, -1f);
@@ -127,14 +127,14 @@ public static class MechanismLevels
         b.Glass(-0.3f, 0, 3.2f);
         b.Balls("Lava", Hazard.LavaCold.Harm, 1.6f, 0, 3, 1);
         b.Hopper("Pin2", "Cold", Hazard.LavaCold.Cure, 1.6f, 4.6f, 3, 2, 7.4f);
-        return new LevelSpec(n, "mechanism/teleport-door", b.Root, Moves(("Pin2", 0.3f), ("Pin1", 3.2f)), puzzle: true,
+        return new LevelRecipe(n, "mechanism/teleport-door", b.Root, Moves(("Pin2", 0.3f), ("Pin1", 3.2f)), puzzle: true,
             note: "the portal carries the hero past the glass; the gate first brings the hero out into the lava");
     }
 
     /// <summary>Elevator: the hero stands on the platform at the bottom of a shaft; a bear cub
     /// dropped on the switch starts it and the hero rides up to the door. The hopper over the shaft
     /// is the trap.</summary>
-    static LevelSpec Elevator(int n)
+    static LevelRecipe Elevator(int n)
     {
         var b = Room(n, top: 9.5f);
         b.Span(-6, -1.5f, 6, -0.3f);
@@ -153,13 +153,13 @@ public static class MechanismLevels
         b.Span(-1.0f, 7.1f, -0.7f, 9.2f).Span(1.05f, 7.1f, 1.35f, 9.2f);
         b.Pin("Pin2", PinKind.Right, 2.2f, 6.95f, 5.3f);
         b.Balls("Lava", Hazard.LavaWater.Harm, -0.65f, 7.12f, 3, 1);
-        return new LevelSpec(n, "mechanism/elevator", b.Root, Moves(("Pin1", 0.3f)), puzzle: true,
+        return new LevelRecipe(n, "mechanism/elevator", b.Root, Moves(("Pin1", 0.3f)), puzzle: true,
             note: "the cub on the switch starts the elevator; the lava's pin kills the hero");
     }
 
     /// <summary>Fan: the hero waits on a ledge over a floor the fan blows across towards a lava pit;
     /// cut the fan, then drop the hero. The ledge first lets the wind blow the hero into the lava.</summary>
-    static LevelSpec Fan(int n)
+    static LevelRecipe Fan(int n)
     {
         var b = Room(n);
         b.Span(-4.6f, -1.5f, 4.95f, 0).Span(4.95f, -2.6f, 6.5f, -1.9f).Span(6f, -1.9f, 6.5f, -1f);
@@ -173,13 +173,13 @@ public static class MechanismLevels
             .With("CapsuleCollider", ("radius", 0.9f), ("height", 9f), ("center", J.V(-4.6f, 0, 0))));
         b.Add(Kit.Pin("Pin1", PinKind.Up, 5.15f, 6.6f, 5.3f, 0, J.Call("../../Fan", "_ChangeWindyState", "FanManager", false)));
         b.Span(4.35f, 6.8f, 5.95f, 8.5f);
-        return new LevelSpec(n, "mechanism/fan", b.Root, Moves(("Pin1", 0.3f), ("Pin2", 1.6f)), puzzle: true,
+        return new LevelRecipe(n, "mechanism/fan", b.Root, Moves(("Pin1", 0.3f), ("Pin2", 1.6f)), puzzle: true,
             note: "the pin through the fan cuts it; the ledge first drops the hero into the wind, which blows it into the lava");
     }
 
     /// <summary>Bounce pad: the pad before a lava pit throws the hero across; fire lies where it
     /// lands, ice waits above.</summary>
-    static LevelSpec BouncePad(int n)
+    static LevelRecipe BouncePad(int n)
     {
         var b = Room(n);
         b.Span(-6, -1.5f, -0.9f, 0).Span(-0.9f, -1.5f, 1.3f, -1.0f).Span(1.3f, -1.5f, 4.95f, 0)
@@ -194,13 +194,13 @@ public static class MechanismLevels
         b.Add(J.Obj("LandAt", 1.75f, 0.02f, Plane));
         b.Balls("Fire", Hazard.FireIce.Harm, 2.3f, 0, 3, 1);
         b.Hopper("Pin2", "Ice", Hazard.FireIce.Cure, 2.1f, 4.6f, 3, 2, 7.4f);
-        return new LevelSpec(n, "mechanism/bounce-pad", b.Root, Moves(("Pin2", 0.3f), ("Pin1", 3.2f)), puzzle: true,
+        return new LevelRecipe(n, "mechanism/bounce-pad", b.Root, Moves(("Pin2", 0.3f), ("Pin1", 3.2f)), puzzle: true,
             note: "the pad throws the hero over the pit; the gate first lands it in the fire");
     }
 
     /// <summary>Springboard: the hero on a ledge drops onto a springboard that throws it up to a
     /// landing on the upper floor, where lava lies before the door under a hopper of cold liquid.</summary>
-    static LevelSpec Springboard(int n)
+    static LevelRecipe Springboard(int n)
     {
         var b = Room(n, top: 9.5f);
         b.Span(-6, -1.5f, 6, 0);
@@ -214,14 +214,14 @@ public static class MechanismLevels
         b.Goal(Goal.Door, 5.0f, 3.4f);
         b.Balls("Lava", Hazard.LavaCold.Harm, 2.45f, 3.4f, 3, 1);
         b.Hopper("Pin2", "Cold", Hazard.LavaCold.Cure, 2.3f, 7.0f, 3, 2, 9.2f);
-        return new LevelSpec(n, "mechanism/springboard", b.Root, Moves(("Pin2", 0.3f), ("Pin1", 3.2f)), puzzle: true,
+        return new LevelRecipe(n, "mechanism/springboard", b.Root, Moves(("Pin2", 0.3f), ("Pin1", 3.2f)), puzzle: true,
             note: "the springboard throws the hero to the landing; the ledge first lands it before the lava");
     }
 
     /// <summary>Balloon: a fire emitter on the right wall looks along the floor; a balloon held in a
     /// pit under its line rises into it when its pin goes and takes the flame. Then the hero drops
     /// from its ledge and walks to the door; the ledge first puts it in the flame's line.</summary>
-    static LevelSpec Balloon(int n)
+    static LevelRecipe Balloon(int n)
     {
         var b = Room(n);
         b.Span(-6, -1.5f, 2.3f, 0).Span(2.3f, -1.5f, 3.7f, -1.3f).Span(3.7f, -1.5f, 6, 0);
@@ -233,7 +233,7 @@ public static class MechanismLevels
         b.Pin("Pin2", PinKind.Left, -6.6f, 3.2f, 5.3f);
         b.Hero(-1.4f, 3.2f + PinThickness / 2);
         b.Span(-0.4f, 2.5f, -0.1f, 8.5f);
-        return new LevelSpec(n, "mechanism/balloon", b.Root, Moves(("Pin1", 0.3f), ("Pin2", 3.5f)), puzzle: true,
+        return new LevelRecipe(n, "mechanism/balloon", b.Root, Moves(("Pin1", 0.3f), ("Pin2", 3.5f)), puzzle: true,
             note: "the balloon takes the emitter's flame; the ledge first drops the hero into its line");
     }
 
@@ -241,7 +241,7 @@ public static class MechanismLevels
     /// tank lower its water and raise the left one until the hero is level with the door's floor.
     /// An invisible curtain over that floor's edge keeps the hero from seeing the door before it is
     /// up. The lava over the hero is the trap.</summary>
-    static LevelSpec WaterLift(int n)
+    static LevelRecipe WaterLift(int n)
     {
         var b = Room(n, top: 10.3f);
         b.Span(-6, -1.5f, 6, 0);
@@ -265,14 +265,14 @@ public static class MechanismLevels
         b.Span(-2.1f, 6.9f + up, -1.8f, 9.2f + up).Span(-0.12f, 6.9f + up, 0.18f, 9.2f + up);
         b.Pin("Pin2", PinKind.Right, 3.3f, 6.75f + up, 5.6f);
         b.Balls("Lava", Hazard.LavaWater.Harm, -1.75f, 6.92f + up, 3, 1);
-        return new LevelSpec(n, "mechanism/water-lift", b.Root, Moves(("Pin1", 0.3f)), puzzle: true,
+        return new LevelRecipe(n, "mechanism/water-lift", b.Root, Moves(("Pin1", 0.3f)), puzzle: true,
             note: "the weights raise the hero's tank; the lava's pin first puts lava on the weights' pin, and pulling that drops it on the hero");
     }
 
     /// <summary>Landing: the hero (who does not look about by itself) drops from a ledge onto a
     /// landing and looks for the door from there; lava lies on the floor before the door under a
     /// hopper of water.</summary>
-    static LevelSpec Landing(int n)
+    static LevelRecipe Landing(int n)
     {
         var b = Room(n);
         b.Span(-6, -1.5f, 4.95f, 0).Span(4.95f, -2.6f, 6.5f, -1.9f).Span(6f, -1.9f, 6.5f, -1f);
@@ -283,14 +283,14 @@ public static class MechanismLevels
         b.Goal(Goal.Door, 4.1f, 0);
         b.Balls("Lava", Hazard.LavaWater.Harm, -2.55f, 0, 5, 1);
         b.Hopper("Pin2", "Water", Hazard.LavaWater.Cure, -1.4f, 4.6f, 4, 1, 7.4f, pushed: true);
-        return new LevelSpec(n, "mechanism/landing", b.Root, Moves(("Pin2", 0.3f), ("Pin1", 3.5f)), puzzle: true,
+        return new LevelRecipe(n, "mechanism/landing", b.Root, Moves(("Pin2", 0.3f), ("Pin1", 3.5f)), puzzle: true,
             note: "the landing makes the hero look for the door; the ledge first walks it into the lava");
     }
 
     /// <summary>Car: oil dropped on a parked car starts it; it runs the beast over and is gone. Then
     /// the gate; the gate first walks the hero into the beast (and oil after that sends the car
     /// into the hero).</summary>
-    static LevelSpec Car(int n)
+    static LevelRecipe Car(int n)
     {
         var b = Room(n);
         b.Span(-6, -1.5f, 6, 0, wall: false);
@@ -302,13 +302,13 @@ public static class MechanismLevels
         b.Add(J.Obj("Beast", 0.6f, 0, Plane, "ANIMAL", "ALIVE").Euler(0, -90, 0).Prefab("prefabs/actors/animals/smallPredator"));
         b.Gate("Pin2", 2.2f);
         b.Hero(3.8f, 0);
-        return new LevelSpec(n, "mechanism/car", b.Root, Moves(("Pin1", 0.3f), ("Pin2", 3.0f)), puzzle: true,
+        return new LevelRecipe(n, "mechanism/car", b.Root, Moves(("Pin1", 0.3f), ("Pin2", 3.0f)), puzzle: true,
             note: "the car clears the beast; the gate first walks the hero into the beast");
     }
 
     /// <summary>Snap: a plank on a shelf snaps into the gap over a lava pit when its pin goes; then the
     /// gate. The gate first walks the hero into the pit.</summary>
-    static LevelSpec Snap(int n)
+    static LevelRecipe Snap(int n)
     {
         var b = Room(n);
         b.Span(-6, -1.5f, -0.9f, 0).Span(-0.9f, -1.5f, 1.5f, -1.1f).Span(1.5f, -1.5f, 4.95f, 0)
@@ -320,14 +320,14 @@ public static class MechanismLevels
         b.Add(J.Obj("Plank", 2.25f, 5.45f, Plane).Prefab(P + "plank").With("SetPos", ("tarPos", J.V(0.3f, -0.15f, Plane))));
         b.Add(Kit.Pin("Pin1", PinKind.Right, 6.6f, 6.0f, 5.3f, 0, J.Call("../../Plank", "_SetToTarPos", "SetPos")));
         b.Span(4.3f, 6.2f, 6f, 8.5f);
-        return new LevelSpec(n, "mechanism/snap", b.Root, Moves(("Pin1", 0.3f), ("Pin2", 2.0f)), puzzle: true,
+        return new LevelRecipe(n, "mechanism/snap", b.Root, Moves(("Pin1", 0.3f), ("Pin2", 2.0f)), puzzle: true,
             note: "the plank snaps over the pit; the gate first walks the hero into the lava");
     }
 
     /// <summary>Under the elevator: the hero stands at the foot of a shaft whose platform waits at
     /// the top; a bear cub sits over the elevator's switch. Open the gate and the hero walks out;
     /// the cub's pin first starts the elevator and the platform comes down on the hero.</summary>
-    static LevelSpec UnderTheElevator(int n)
+    static LevelRecipe UnderTheElevator(int n)
     {
         var b = Room(n, top: 9f);
         b.Span(-6, -1.5f, 6, 0);
@@ -342,7 +342,7 @@ public static class MechanismLevels
         b.Add(J.Obj("Cub", -3.2f, 4.7f, Plane, "ANIMAL", "ALIVE").Euler(0, 90, 0).Prefab("prefabs/actors/animals/prey"));
         b.Pin("Pin2", PinKind.Left, -6.6f, 4.3f, 5.3f);
         b.Span(-1.5f, 4.45f, -1.2f, 6.5f);
-        return new LevelSpec(n, "mechanism/elevator-crush", b.Root, Moves(("Pin1", 0.3f)), puzzle: true,
+        return new LevelRecipe(n, "mechanism/elevator-crush", b.Root, Moves(("Pin1", 0.3f)), puzzle: true,
             note: "the gate lets the hero out from under the elevator; the cub on the switch first brings the platform down on the hero");
     }
 }

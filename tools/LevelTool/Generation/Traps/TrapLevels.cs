@@ -11,7 +11,7 @@ public static class TrapLevels
     public const int First = 561;
     const float GateX = -2.6f, HeroX = -4.5f, DoorX = 4.4f;
 
-    public static IEnumerable<LevelSpec> All()
+    public static IEnumerable<LevelRecipe> All()
     {
         yield return Lift(561, "saw", Trap("Saw", "saw", 0.75f), 0.75f);
         yield return PitBridge(562, "spike", J.Obj("Spike", 0.9f, -1.2f, Plane, "WEAPON", "ALIVE").Prefab("prefabs/traps/spike"), depth: 1.2f);
@@ -52,19 +52,19 @@ public static class TrapLevels
         return b;
     }
 
-    static LevelSpec Spec(LevelBuilder b, string shape, Solution moves, string note) =>
+    static LevelRecipe Recipe(LevelBuilder b, string shape, Solution moves, string note) =>
         new(b.Number, "traps/" + shape, b.Root, moves, puzzle: true, note);
 
     /// <summary>Lift: the trap hangs in the hero's path from the end of an up pin (whose shaft stays
     /// above the hero's line of sight); pull it and the trap rises out of the way, then open the
     /// gate. The gate first walks the hero into the trap.</summary>
-    static LevelSpec Lift(int n, string kind, JsonObject trap, float trapY, bool rod = true)
+    static LevelRecipe Lift(int n, string kind, JsonObject trap, float trapY, bool rod = true)
     {
         var b = Room(n);
         b.Span(-6, -1.5f, 6, 0);
         HeroAndGate(b).Goal(Goal.Door, DoorX, 0);
         b.Add(LiftPin("Pin2", 0.9f, trap, trapY, rod));
-        return Spec(b, "lift/" + kind, Moves(("Pin2", 0.3f), ("Pin1", 1.5f)),
+        return Recipe(b, "lift/" + kind, Moves(("Pin2", 0.3f), ("Pin1", 1.5f)),
             $"The {kind} hangs in the path on a pin: lift it away, then open the gate.");
     }
 
@@ -89,7 +89,7 @@ public static class TrapLevels
 
     /// <summary>Lift and pit: a trap hangs in the path before a pit the hero crosses on a pin, with
     /// a second trap at the pit's bottom. Lift the first, leave the bridge, open the gate.</summary>
-    static LevelSpec LiftAndPit(int n, string kind, JsonObject hung, float hungY, JsonObject pitTrap, float depth)
+    static LevelRecipe LiftAndPit(int n, string kind, JsonObject hung, float hungY, JsonObject pitTrap, float depth)
     {
         var b = Room(n, bottom: -2.4f);
         const float left = 0.6f, right = 2.2f;
@@ -99,13 +99,13 @@ public static class TrapLevels
         pitTrap["pos"] = J.V((left + right) / 2, -depth, Plane);
         b.Add(pitTrap);
         b.Pin("Pin3", PinKind.Right, 6.6f, -PinThickness / 2, 6.6f - left + 0.2f);
-        return Spec(b, "lift-and-pit/" + kind, Moves(("Pin2", 0.3f), ("Pin1", 1.5f)),
+        return Recipe(b, "lift-and-pit/" + kind, Moves(("Pin2", 0.3f), ("Pin1", 1.5f)),
             $"Lift the hanging trap away and leave the bridge over the {kind} alone; then open the gate.");
     }
 
     /// <summary>Pit and bridge: a pin bridges a pit with the trap at its bottom. Only the gate is to
     /// be pulled; the bridge's pin drops the hero into the pit.</summary>
-    static LevelSpec PitBridge(int n, string kind, JsonObject trap, float depth)
+    static LevelRecipe PitBridge(int n, string kind, JsonObject trap, float depth)
     {
         var b = Room(n, bottom: -2.4f);
         const float left = 0.1f, right = 1.7f;
@@ -113,13 +113,13 @@ public static class TrapLevels
         HeroAndGate(b).Goal(Goal.Door, DoorX, 0);
         b.Add(trap);
         b.Pin("Pin2", PinKind.Right, 6.6f, -PinThickness / 2, 6.6f - left + 0.2f);
-        return Spec(b, "pit-bridge/" + kind, Moves(("Pin1", 0.3f)),
+        return Recipe(b, "pit-bridge/" + kind, Moves(("Pin1", 0.3f)),
             $"A {kind} waits at the bottom of a pit the hero crosses on a pin: leave the bridge, open the gate.");
     }
 
     /// <summary>Which pin: the trap rests on a ledge pin over the hero (or over the door); only the
     /// gate is to be pulled.</summary>
-    static LevelSpec WhichPin(int n, string kind, JsonObject trap, bool overHero, float restY)
+    static LevelRecipe WhichPin(int n, string kind, JsonObject trap, bool overHero, float restY)
     {
         var b = Room(n);
         b.Span(-6, -1.5f, 6, 0);
@@ -139,13 +139,13 @@ public static class TrapLevels
             trap["pos"] = J.V(DoorX + 0.45f, top + restY, Plane);
         }
         b.Add(trap);
-        return Spec(b, "which-pin/" + kind, Moves(("Pin1", 0.3f)),
+        return Recipe(b, "which-pin/" + kind, Moves(("Pin1", 0.3f)),
             overHero ? $"The {kind} rests over the hero: only the gate." : $"The {kind} rests over the door: only the gate.");
     }
 
     /// <summary>Beast drop: a beast waits in the path under a blade hung on a pin; pulling the pin
     /// lets the blade fall, which kills the beast and is spent. Then the gate.</summary>
-    static LevelSpec BeastDrop(int n)
+    static LevelRecipe BeastDrop(int n)
     {
         var b = Room(n);
         b.Span(-6, -1.5f, 6, 0);
@@ -154,14 +154,14 @@ public static class TrapLevels
         b.Add(J.Obj("Blade", 0.9f, 4.55f, Plane, "WEAPON", "ALIVE").Prefab("prefabs/traps/bladeDrop"));
         var pin = Kit.Pin("Pin2", PinKind.Right, 6.6f, 5.1f, 5.3f, 0, J.Call("../../Blade", "_SetKnmState", "BladeManager", false));
         b.Add(pin);
-        return Spec(b, "beast-drop/blade", Moves(("Pin2", 0.3f), ("Pin1", 4.2f)),
+        return Recipe(b, "beast-drop/blade", Moves(("Pin2", 0.3f), ("Pin1", 4.2f)),
             "Drop the blade on the beast (it is spent on the first thing it cuts), then open the gate.");
     }
 
     /// <summary>Beast pit: a beast waits in a pit in the path; a crusher on a ledge above it falls in,
     /// kills it and fills the pit, and the hero walks over it. The gate first drops the hero into
     /// the pit with the beast.</summary>
-    static LevelSpec BeastPit(int n, string kind, JsonObject crusher, float restY)
+    static LevelRecipe BeastPit(int n, string kind, JsonObject crusher, float restY)
     {
         var b = Room(n, bottom: -2f);
         const float left = 0.1f, right = 1.7f, depth = 1f, x = 0.9f;
@@ -174,13 +174,13 @@ public static class TrapLevels
         b.Pin("Pin2", PinKind.Right, 6.6f, ledgeY, 5.3f);
         crusher["pos"] = J.V(x, ledgeY + PinThickness / 2 + restY + 0.02f, Plane);
         b.Add(crusher);
-        return Spec(b, "beast-pit/" + kind, Moves(("Pin2", 0.3f), ("Pin1", 4.5f)),
+        return Recipe(b, "beast-pit/" + kind, Moves(("Pin2", 0.3f), ("Pin1", 4.5f)),
             $"Drop the {kind} on the beast in the pit: it fills the pit and the hero walks over it.");
     }
 
     /// <summary>Glass pane: a glass pane stands in the path under a column of stone balls; pour the
     /// balls on it until it breaks, then open the gate. The gate first walks the hero into the glass.</summary>
-    static LevelSpec GlassPane(int n)
+    static LevelRecipe GlassPane(int n)
     {
         var b = Room(n);
         // A drain past the door takes the stones the hero pushes along.
@@ -195,14 +195,14 @@ public static class TrapLevels
         for (int i = 0; i < 8; i++)
             balls.Add(J.Obj("S" + i, x + (i % 2 == 0 ? -0.01f : 0.01f), floorY + 0.16f + BallRadius + 0.01f + i * 0.56f, Plane).Prefab("prefabs/traps/stoneBall"));
         b.Add(balls);
-        return Spec(b, "glass-pane", Moves(("Pin2", 0.3f), ("Pin1", 4f)),
+        return Recipe(b, "glass-pane", Moves(("Pin2", 0.3f), ("Pin1", 4f)),
             "Pour the stones on the glass pane until it breaks, then open the gate.");
     }
 
     /// <summary>Ball on the beast: an iron ball on a ledge over a beast in the path; dropped, it kills
     /// the beast and rolls on into the drain past the door. Then the gate; the gate first walks the
     /// hero into the beast.</summary>
-    static LevelSpec BallOnBeast(int n)
+    static LevelRecipe BallOnBeast(int n)
     {
         var b = Room(n);
         b.Span(-6, -1.5f, 4.95f, 0).Span(4.95f, -2.6f, 6.5f, -1.9f).Span(6f, -1.9f, 6.5f, -1f);
@@ -213,7 +213,7 @@ public static class TrapLevels
         b.Span(0.35f, ledgeY + 0.2f, 0.6f, ledgeY + 1.6f);
         b.Pin("Pin2", PinKind.Right, 6.6f, ledgeY, 5.6f);
         b.Add(J.Obj("IronBall", 1.15f, ledgeY + PinThickness / 2 + 0.52f, Plane, "WEAPON", "ALIVE").Prefab("prefabs/traps/ironBall"));
-        return Spec(b, "beast-drop/iron-ball", Moves(("Pin2", 0.3f), ("Pin1", 4.2f)),
+        return Recipe(b, "beast-drop/iron-ball", Moves(("Pin2", 0.3f), ("Pin1", 4.2f)),
             "Drop the iron ball on the beast; it rolls on into the drain. Then open the gate.");
     }
 

@@ -4,9 +4,9 @@ namespace Pinworks.LevelTool.Generation;
 
 /// <summary>One level as the generator makes it: its file tree, the solution it was designed with,
 /// the archetype and whether a wrong order is meant to lose it.</summary>
-public sealed class LevelSpec
+public sealed class LevelRecipe
 {
-    public LevelSpec(int number, string archetype, JsonObject root, Solution solution, bool puzzle, string? note = null)
+    public LevelRecipe(int number, string archetype, JsonObject root, Solution solution, bool puzzle, string? note = null)
     {
         Number = number; Archetype = archetype; Root = root; Solution = solution; Puzzle = puzzle; Note = note;
     }
@@ -20,7 +20,7 @@ public sealed class LevelSpec
 
     /// <summary>The same level with some pins renamed and given another pull distance (levels whose
     /// pins the game's own tests find by name).</summary>
-    public LevelSpec WithPins(params (string From, string To, float Pull)[] pins)
+    public LevelRecipe WithPins(params (string From, string To, float Pull)[] pins)
     {
         var root = Root.DeepClone().AsObject();
         foreach (var (from, to, pull) in pins)
@@ -33,7 +33,7 @@ public sealed class LevelSpec
         }
         string Map(string tap) => pins.FirstOrDefault(p => p.From == tap).To ?? tap;
         var solution = new Solution(Solution.Steps.Select(st => st with { Tap = Map(st.Tap) }).ToList());
-        return new LevelSpec(Number, Archetype, root, solution, Puzzle, Note);
+        return new LevelRecipe(Number, Archetype, root, solution, Puzzle, Note);
     }
 
     /// <summary>The file as written: notes first, then the tree, then the solution.</summary>
