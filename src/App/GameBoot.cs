@@ -78,6 +78,7 @@ public sealed class GameBoot : IDisposable
         _store = store;
         StartupClock.Mark("ad simulator and store");
         LaunchOptions.StartLevel = _flags.Level;
+        LaunchOptions.LanguageCode = _flags.Lang;
         LevelManager.TemplateOverride = _flags.Template;
         Time.TargetFrameRate = 60;
         sounds.GetAwaiter().GetResult();

@@ -9,4 +9,7 @@ public static class LaunchOptions
 
     /// <summary><c>--scene PATH</c>: the scene asset the host loaded instead of the game scene, or null.</summary>
     public static string? ScenePath { get; set; }
+
+    /// <summary><c>--lang CODE</c> as given ("ru", "zh-CN" …), or null when the system language stands.</summary>
+    public static string? LanguageCode { get; set; }
 }

@@ -54,6 +54,18 @@ public class LevelRulesTests : IDisposable
         Assert.Equal(expected, GameManager.LanguageFor(system));
 
     [Theory]
+    [InlineData("ru", Data.Language.Russian)]   // a language the device pick never selects
+    [InlineData("fr", Data.Language.French)]
+    [InlineData("pt-BR", Data.Language.Putao)]
+    [InlineData("zh_TW", Data.Language.Chinese)]
+    [InlineData("TH", Data.Language.Thai)]
+    [InlineData("de", null)]                     // no menus in German: the device pick stands
+    [InlineData("", null)]
+    [InlineData(null, null)]
+    public void LanguageChosenOnTheCommandLine_IsEveryLanguageOfTheMenus(string? code, Data.Language? expected) =>
+        Assert.Equal(expected, GameManager.ChosenLanguage(code));
+
+    [Theory]
     [InlineData(new[] { 0f, 5f, 10f }, 4f, 5f)]
     [InlineData(new[] { 0f, 5f, 10f }, -3f, 0f)]
     [InlineData(new[] { 0f, 5f, 10f }, 12f, 10f)]
@@ -96,5 +108,24 @@ public class LevelRulesTests : IDisposable
         LevelManager.PlayTimeTick(DateTime.Now);
         Assert.Empty(_sent.Tracked);
         Assert.False(Data.Is3Min);
+    }
+}
+
+/// <summary>The display language the game scene starts with.</summary>
+public class DisplayLanguageTests
+{
+    [Theory]
+    [InlineData("ru", Data.Language.Russian)]
+    [InlineData(null, Data.Language.English)]   // the test host's system language is English or unknown
+    public void TheSceneStartsInTheChosenLanguage_OrTheDevicesPick(string? code, Data.Language expected)
+    {
+        Application.SetLanguageCode("en");
+        LaunchOptions.LanguageCode = code;
+        try
+        {
+            using var game = new GameScene(level: 2);
+            Assert.Equal(expected, Data.CurrentLanguage);
+        }
+        finally { LaunchOptions.LanguageCode = null; }
     }
 }
