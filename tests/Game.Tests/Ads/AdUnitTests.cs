@@ -97,6 +97,29 @@ public sealed class AdUnitTests
     }
 
     [Fact]
+    public void AnInterstitialShownAsTheFailCardsRetryReloadsTheScene_stillCountsAsTheFirstOne()
+    {
+        using var s = new AdScene(level: 5);
+        Data.Inter_Start_Level = 3;
+        Data.Inter_Interval = 1;
+        GameState.GameOver();
+        s.Host.RunSeconds(GameManager.OverDelay + 1.4f);
+        s.ClearEvents();
+
+        // The click's frame ends with the reload: the impression reaches the main thread after
+        // the controller that showed the ad is gone.
+        s.Host.ClickWidget("Canvas/OverPanel/RetryBtn");
+        s.Settle(6);
+
+        var events = s.AdEvents.Select(e => (e.Name, e.Parameters.Int("format"))).ToArray();
+        Assert.Equal([("int_opportunity", 5L), ("int_ad_show", 5L), ("int_opportunity", 4L), ("int_ad_show", 4L)], events);
+        Assert.True(Data.IsInterShow);
+        Assert.Equal(0, Data.InterPlus);
+        Assert.Equal([OverlayKind.Interstitial, OverlayKind.Banner], s.Overlay.Shown.Select(c => c.Kind));
+        Assert.NotNull(s.Ads.bannerView);
+    }
+
+    [Fact]
     public void ARewardedInterstitial_showsOnceUntilItsNextLoadResult_andAwayFromThePassPanelPaysNineLevelRewards()
     {
         using var log = Log.Captured();
