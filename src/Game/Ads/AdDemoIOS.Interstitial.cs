@@ -22,8 +22,33 @@ public partial class AdDemoIOS
         interstitialAd.OnInterstitialClick += () => OnMain(() => Log.Info("AdDemoIOsclick ------"));
         interstitialAd.OnInterstitialClose += OnInterstitialReload;
         interstitialAd.OnInterstitialError += (code, message) => OnInterstitialReload();
-        interstitialAd.OnInterstitialImpression += () => OnMain(OnInterstitialImpression);
+        ListenForImpressions(interstitialAd);
         interstitialAd.LoadInterstitial(orvoInterstitialPlacement);
+    }
+
+    /// <summary>The interstitial unit whose impressions are being heard (the unit lives for the process).</summary>
+    static OrvoInterstitialAd? _impressionsOf;
+
+    /// <summary>Impressions are heard once for the process, not once per controller: the fail card's
+    /// retry shows an interstitial and reloads the scene in the same frame, so its impression
+    /// reaches the main thread after the controller that showed it is gone, and maybe before the
+    /// next scene's controller has registered its handlers.</summary>
+    static void ListenForImpressions(OrvoInterstitialAd unit)
+    {
+        if (ReferenceEquals(_impressionsOf, unit)) return;
+        _impressionsOf = unit;
+        unit.OnInterstitialImpression += () => ThreadUtil.RunOnMainThread(() =>
+        {
+            if (ReferenceEquals(_impressionsOf, unit)) OnAnyInterstitialImpression();
+        });
+    }
+
+    /// <summary>An interstitial impression, handled by the controller on the main camera now.</summary>
+    static void OnAnyInterstitialImpression()
+    {
+        var live = OnMainCamera();
+        if (live != null) live.OnInterstitialImpression();
+        else CountInterstitialImpression();
     }
 
     void OnInterstitialReload()
@@ -34,8 +59,17 @@ public partial class AdDemoIOS
 
     void OnInterstitialImpression()
     {
-        Log.Info("******插屏展示");
         isFocus = false;
+        // The banner starts after the player's first interstitial; a controller whose units are not
+        // up yet starts it when the SDK answers its start (the flag is set by then).
+        if (CountInterstitialImpression() && IsInterstitialLoaded) LoadFixedBanner();
+    }
+
+    /// <summary>The process-wide part of an impression: the pacing restarts, "int_ad_show" is logged
+    /// and the first one ever sets <c>INTER_SHOW</c>. Answers whether it was the first.</summary>
+    static bool CountInterstitialImpression()
+    {
+        Log.Info("******插屏展示");
         Data.InterPlus = 0;
         FireEvent.LogFireEvent("int_ad_show", new List<TempParameter>
         {
@@ -43,13 +77,10 @@ public partial class AdDemoIOS
             new("pl_id", Data.InterPlacement),
             new("format", FormatInterstitial),
         });
-        if (!Data.IsInterShow)
-        {
-            // The banner starts after the player's first interstitial.
-            Log.Info("******LoadFixedBanner");
-            Data.SetInterShowTrue();
-            LoadFixedBanner();
-        }
+        if (Data.IsInterShow) return false;
+        Log.Info("******LoadFixedBanner");
+        Data.SetInterShowTrue();
+        return true;
     }
 
     void LoadRewardInterstitial()

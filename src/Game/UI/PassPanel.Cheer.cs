@@ -15,6 +15,14 @@ public partial class PassPanel
             happyEmjs[i].SceneObject.SetActive(true);
             happyEmjs[i].Play();
         }
+        WriteCheer(i);
+    }
+
+    /// <summary>The cheer text of index <paramref name="i"/> in the current language into the title.
+    /// Also written as the card is shown, so that it pops in with its own title rather than the
+    /// authored one that the cheer would replace a moment later.</summary>
+    void WriteCheer(int i)
+    {
         var cheer = Cheer(Data.CurrentLanguage, i);
         if (rewardText == null || cheer.Text == null) return;
         rewardText.text = cheer.Text;

@@ -108,6 +108,7 @@ public partial class PassPanel : SceneSingleton<PassPanel>
         Data.UpCurLevel();
         Data.ContinueFailNum = 0;
         _level = Data.GetCurLevel - 1;
+        WriteCheer(CheerIndex(Data.GetCurLevel));
 
         calChaPos();
         if (_nextBtn != null)

@@ -97,6 +97,32 @@ public sealed class AdUnitTests
     }
 
     [Fact]
+    public void AnInterstitialShownAsTheFailCardsRetryReloadsTheScene_stillCountsAsTheFirstOne()
+    {
+        using var s = new AdScene(level: 5);
+        Data.Inter_Start_Level = 3;
+        Data.Inter_Interval = 1;
+        GameState.GameOver();
+        s.Host.RunSeconds(GameManager.OverDelay + 1.4f);
+        s.ClearEvents();
+
+        // The click's frame ends with the reload: the impression reaches the main thread after
+        // the controller that showed the ad is gone.
+        s.Host.ClickWidget("Canvas/OverPanel/RetryBtn");
+        s.Settle(6);
+
+        // (When the SDK's thread is quick enough the impression is heard before the reload; then
+        // each scene's controller starts its own banner, as on any later start.)
+        var events = s.AdEvents.Select(e => (e.Name, e.Parameters.Int("format"))).ToArray();
+        Assert.Equal(1, events.Count(e => e == ("int_ad_show", 5L)));
+        Assert.True(Data.IsInterShow);
+        Assert.Equal(0, Data.InterPlus);
+        Assert.Equal(OverlayKind.Interstitial, s.Overlay.Shown[0].Kind);
+        Assert.Contains(OverlayKind.Banner, s.Overlay.Shown.Select(c => c.Kind));
+        Assert.NotNull(s.Ads.bannerView);
+    }
+
+    [Fact]
     public void ARewardedInterstitial_showsOnceUntilItsNextLoadResult_andAwayFromThePassPanelPaysNineLevelRewards()
     {
         using var log = Log.Captured();

@@ -268,6 +268,18 @@ public class PassPanelTests
         Assert.True(card.happyEmjs[PassPanel.CheerIndex(Data.GetCurLevel)].SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(2, "WONDERFUL!")]
+    [InlineData(4, "PHENOMENAL!")]
+    public void Cheer_TheCardPopsInWithItsOwnTitle_NotTheAuthoredOne(int passed, string cheer)
+    {
+        var game = Menus.Playing(passed, () => Data.CurrentLanguage = Data.Language.English);
+        using var _g = game;
+        var card = Menus.Won(game);
+        Assert.True(card.Transform.LocalScale.X < 1f, "the card is still popping in");
+        Assert.Equal(cheer, card.rewardText!.text);
+    }
+
     public static TheoryData<Data.Language, string, string, string> Cheers => new()
     {
         { Data.Language.Chinese, "干的漂亮!", "非同凡响!", "精彩绝伦!" },
