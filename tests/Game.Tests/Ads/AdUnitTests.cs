@@ -99,7 +99,7 @@ public sealed class AdUnitTests
     [Fact]
     public void AnInterstitialShownAsTheFailCardsRetryReloadsTheScene_stillCountsAsTheFirstOne()
     {
-        using var s = new AdScene(level: 5);
+        using var s = new AdScene(level: 5, beforeBoot: UI.DailyScene.ClaimedToday);
         Data.Inter_Start_Level = 3;
         Data.Inter_Interval = 1;
         GameState.GameOver();
