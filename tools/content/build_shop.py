@@ -88,7 +88,7 @@ def skin_item(skin, kind, x, y, page_path, size=(230, 250)):
     if kind == "Achi":
         level = ACHIEVE_LEVEL.get(skin, 0)
         comps.append({"type": "LevelUnlock", "unlockLevel": level})
-        btn = [rect((0.5, 0), (0.5, 0), (0, 36), (200, 64)), image(BLUE, "btnvideo")] + rewarded(9, 10, "scene_skinvideo") + [{"type": "ButtonClick"}]
+        btn = [rect((0.5, 0), (0.5, 0), (0, 36), (200, 64)), image(BLUE, "btnvideo")] + rewarded(9, 10, "scene_achievepeople") + [{"type": "ButtonClick"}]
         if skin == 57:
             btn[2]["isHalloween"] = True
         kids.append(obj("VideoBtn", btn, [label("FREE", 30, WHITE, stretch((70, 10), (24, 2)))], active=False))
@@ -105,7 +105,7 @@ def pin_item(pin, x, y, size=(230, 230)):
     level = PIN_LEVEL.get(pin, 0)
     if pin > 0:
         comps.append({"type": "PinLevelUnlock", "unlockLevel": level})
-        kids.append(obj("VideoBtn", [rect((0.5, 0), (0.5, 0), (0, 34), (200, 60)), image(BLUE, "btnvideo")] + rewarded(10, 11, "scene_pinvideo") + [{"type": "ButtonClick"}],
+        kids.append(obj("VideoBtn", [rect((0.5, 0), (0.5, 0), (0, 34), (200, 60)), image(BLUE, "btnvideo")] + rewarded(10, 11, "scene_achievepin") + [{"type": "ButtonClick"}],
                         [label("FREE", 28, WHITE, stretch((70, 10), (24, 2)))], active=False))
     return obj(f"Pin{pin}", comps, kids)
 
@@ -162,7 +162,7 @@ def skin_page_mask():
         obj("RightArrow", [rect((0.5, 0.5), (0.5, 0.5), (450, 60), (80, 140)), image("#ffffff40", "roundbox")] + button(call("../Slider", "SpecialSlider", "onRightBtnClk")),
             [obj("Icon", [rect((0.5, 0.5), (0.5, 0.5), (0, 0), (56, 56)), image(WHITE, "chevron", raycast=False)])]),
         wide_button("VideoBtn", (0, -380), (560, 120), PURPLE, "UNLOCK RANDOM", [],
-                    extra=rewarded(8, 9, "scene_specialskin"), font=44, sprite="btnvideo"),
+                    extra=rewarded(8, 9, "scene_specialpeople"), font=44, sprite="btnvideo"),
     ])
     special["children"][2]["children"][0]["euler"] = [0, 0, 180]
     spec_car["components"][0]["AnchoredPosition"] = [0, 60]

@@ -174,6 +174,7 @@ public partial class MainPanel
         GameManager.Instance.isPinEnable = false;
         _shopOpen = true;
         _skinPanel.SetActive(true);
+        ShowShopCoin();
         if (_skinPanel.GetComponent<Image>() is { } bg)
         {
             bg.color = bg.color with { A = 0 };
@@ -207,6 +208,13 @@ public partial class MainPanel
             SlideIn(_shopMask);
             showPage();
         }
+    }
+
+    /// <summary>Writes the balance into the shop's own coin display.</summary>
+    void ShowShopCoin()
+    {
+        if (_skinPanel?.Transform.Find("CoinBG/CoinNum")?.SceneObject.GetComponent<Text>() is { } t)
+            t.text = Data.GetCoin.ToString(CultureInfo.InvariantCulture);
     }
 
     void ShowHalo()
@@ -469,10 +477,16 @@ public partial class MainPanel
 
     public void onPurchaseBtnClk()
     {
-        // The buy button is off without enough coins; a key or a stale pop-up must not buy either.
-        if (Data.GetCoin < _purchasePrice || Data.GetSkinState(_purchaseIndex) > 0) { onPurchaseNoBtnClk(); return; }
+        // The buy button is off without enough coins; a stray call must not buy either.
+        if (Data.GetSkinState(_purchaseIndex) > 0) { onPurchaseNoBtnClk(); return; }
+        if (Data.GetCoin < _purchasePrice)
+        {
+            Log.Warn($"MainPanel: skin {_purchaseIndex} costs {_purchasePrice} coins, the balance is {Data.GetCoin}; nothing is bought");
+            return;
+        }
         Data.UpCoin(-_purchasePrice);
         showCoin();
+        ShowShopCoin();
         equipSkin(_purchaseIndex);
         showSkinItems();
         foreach (var item in specItems) if (item) item.showItemState();
