@@ -330,7 +330,7 @@ def new_skin_panel():
                          {"type": "RenderTextureImage", "textureName": "SkinCamRaw", "width": 512, "height": 512}]),
         wide_button("ClaimBtn", (0, -300), (640, 150), GREEN, "CLAIM", [call("..", "NewSkinPanel", "onClaimBtnClk")],
                     extra=rewarded(1, 2, "scene_newpeople"), font=72, sprite="btnvideo"),
-        obj("NoBtn", [rect((0.5, 0.5), (0.5, 0.5), (0, -460), (400, 100))] + button(call("..", "NewSkinPanel", "onNoBtnClk"), elastic=False),
+        obj("NoBtn", [rect((0.5, 0.5), (0.5, 0.5), (0, -460), (400, 100)), image("#ffffff00")] + button(call("..", "NewSkinPanel", "onNoBtnClk"), elastic=False),
             [label("NO THANKS", 46, GREY)]),
         wide_button("ContinueBtn", (0, -330), (640, 150), BLUE, "CONTINUE", [call("..", "NewSkinPanel", "onContinueBtnClk")], font=72),
     ])
@@ -348,7 +348,7 @@ def new_pin_panel():
                        {"type": "RenderTextureImage", "textureName": "NewPinRaw", "width": 512, "height": 512}]),
         wide_button("ClaimBtn", (0, -300), (640, 150), GREEN, "CLAIM", [call("..", "NewPinPanel", "onClaimBtnClk")],
                     extra=rewarded(2, 3, "scene_newpin"), font=72, sprite="btnvideo"),
-        obj("NoBtn", [rect((0.5, 0.5), (0.5, 0.5), (0, -460), (400, 100))] + button(call("..", "NewPinPanel", "onNoBtnClk"), elastic=False),
+        obj("NoBtn", [rect((0.5, 0.5), (0.5, 0.5), (0, -460), (400, 100)), image("#ffffff00")] + button(call("..", "NewPinPanel", "onNoBtnClk"), elastic=False),
             [label("NO THANKS", 46, GREY)]),
         wide_button("ContinueBtn", (0, -330), (640, 150), BLUE, "CONTINUE", [call("..", "NewPinPanel", "onContinueBtnClk")], font=72),
     ])
