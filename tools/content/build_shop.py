@@ -288,12 +288,12 @@ def stages():
         {"name": "SkinCamHolder", "active": False,
          "children": [camera(f"Cam{i}", (0, 1.1, -4.6), "SkinRaw", PAGE_COLORS[i]) for i in range(10)]},
         {"name": "PinDisplay", "pos": [60, 10, 0], "active": False, "children": [pin]},
-        camera("PinCam", (60, 5, -5.2), "PinRaw", SHOP_BG, fov=36, active=True),
-        {"name": "SkinCamera", "pos": [120, 0, 0], "components": [{"type": "SkinCamera"}],
+        camera("PinCam", (60, 5, -5.2), "PinRaw", SHOP_BG, fov=36),
+        {"name": "SkinCamera", "pos": [120, 0, 0], "components": [{"type": "SkinCamera", "previewCamera": "../SkinCam"}],
          "children": [model(f"Skin{s}", s) for s in CAMERA_SKINS]},
-        camera("SkinCam", (120, 0.7, -4.2), "SkinCamRaw", "#bfe6ff", active=True),
+        camera("SkinCam", (120, 0.7, -4.2), "SkinCamRaw", "#bfe6ff"),
         {"name": "NewPin", "pos": [180, 0, 0], "active": False, "children": [new_pin]},
-        camera("NewPinCam", (180, 0, -5.2), "NewPinRaw", "#d8ccff", fov=36, active=True),
+        camera("NewPinCam", (180, 0, -5.2), "NewPinRaw", "#d8ccff", fov=36),
     ]}
 
 
@@ -302,6 +302,7 @@ def main_panel_fields():
         "skinShop": SHOP_PREFAB,
         "skinDisplay": "/ShopStage/SkinDisplay", "pinDisplay": "/ShopStage/PinDisplay",
         "skinCameras": [f"/ShopStage/SkinCamHolder/Cam{i}" for i in range(10)], "skinCamHolder": "/ShopStage/SkinCamHolder",
+        "pinCamera": "/ShopStage/PinCam",
         "skinAdSprites": ["btnvideo"],
     }
 
@@ -339,7 +340,7 @@ def new_skin_panel():
 def new_pin_panel():
     from build_menus import shade_root
     return shade_root("NewPinPanel", [{"type": "NewPinPanel", "noBtn": "NoBtn", "claimBtn": "ClaimBtn", "continueBtn": "ContinueBtn",
-                                       "newPin": "/ShopStage/NewPin", "adSprites": ["btnvideo"]}], [
+                                       "newPin": "/ShopStage/NewPin", "pinCamera": "/ShopStage/NewPinCam", "adSprites": ["btnvideo"]}], [
         obj("CardBG", [rect((0.5, 0.5), (0.5, 0.5), (0, -40), (860, 1100)), image(WHITE, "card")]),
         obj("Ribbon", [rect((0.5, 0.5), (0.5, 0.5), (0, 500), (960, 200)), image(PURPLE, "ribbon", raycast=False)],
             [label("NEW PIN", 84, WHITE, stretch((300, 70), (0, 14)), "Title")]),

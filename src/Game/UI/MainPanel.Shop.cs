@@ -44,6 +44,8 @@ public partial class MainPanel
     /// <summary>The 3D pin preview with "Pin/s1" (stick) and "Pin/c1" (ring).</summary>
     public Transform? pinDisplay;
     public List<Camera> skinCameras = new();
+    /// <summary>The camera of the pin preview: on while the pin page is.</summary>
+    public Camera? pinCamera;
     public SceneObject? skinCamHolder;
     /// <summary>The items refreshed after a coin purchase.</summary>
     public List<SkinItem> specItems = new();
@@ -188,6 +190,7 @@ public partial class MainPanel
             if (pinDisplay != null)
             {
                 pinDisplay.SceneObject.SetActive(true);
+                PinCamera(true);
                 showDisplayPin(Data.GetCurrentPin);
                 pinDisplay.DOLocalMoveY(PinPreviewY, ShopSlideSeconds).OnComplete(ShowHalo);
             }
@@ -246,7 +249,7 @@ public partial class MainPanel
             if (_isPinPage)
             {
                 if (pinDisplay != null)
-                    pinDisplay.DOLocalMoveY(PreviewLift, ShopSlideSeconds).OnComplete(() => { if (pinDisplay) pinDisplay.SceneObject.SetActive(false); Unlock(); });
+                    pinDisplay.DOLocalMoveY(PreviewLift, ShopSlideSeconds).OnComplete(() => { if (pinDisplay) pinDisplay.SceneObject.SetActive(false); PinCamera(false); Unlock(); });
                 else Unlock();
                 SlideOut(_pinPage);
             }
@@ -307,6 +310,7 @@ public partial class MainPanel
         if (pinDisplay != null)
         {
             pinDisplay.SceneObject.SetActive(true);
+            PinCamera(true);
             showDisplayPin(Data.GetCurrentPin);
             pinDisplay.DOLocalMoveY(PinPreviewY, ShopSlideSeconds);
         }
@@ -322,6 +326,7 @@ public partial class MainPanel
         if (skinCamHolder != null) skinCamHolder.SetActive(true);
         _isPinPage = false;
         if (pinDisplay != null) pinDisplay.Position += new Vector3(0, PreviewLift, 0);
+        PinCamera(false);
         if (skinDisplay != null)
         {
             ShowModel(Data.GetCurrentSk, true);
@@ -332,6 +337,11 @@ public partial class MainPanel
         SetX(_pinPage, ShopSlideOutX);
         SlideIn(_shopMask);
         showPage();
+    }
+
+    void PinCamera(bool on)
+    {
+        if (pinCamera) pinCamera!.SceneObject.SetActive(on);
     }
 
     static void SwapTabs(SceneObject? away, SceneObject? back)

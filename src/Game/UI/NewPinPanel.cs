@@ -17,6 +17,8 @@ public class NewPinPanel : SceneSingleton<NewPinPanel>
     public SceneObject? noBtn, claimBtn, continueBtn;
     /// <summary>The 3D pin preview with "Pin/s1" and "Pin/c1".</summary>
     public Transform? newPin;
+    /// <summary>The camera that films <see cref="newPin"/>: on while the panel is.</summary>
+    public Camera? pinCamera;
     /// <summary>The pins in the milestone cycle plus one.</summary>
     public int _pinNum = 15;
     public List<Sprite> adSprites = new();
@@ -49,6 +51,7 @@ public class NewPinPanel : SceneSingleton<NewPinPanel>
             noBtn.Transform.LocalScale = Vector3.Zero;
             noBtn.Transform.DOScale(1f, NoBtnSeconds).SetDelay(NoBtnDelay).SetEase(Ease.OutBack);
         }
+        if (pinCamera != null) pinCamera.SceneObject.SetActive(true);
         if (newPin != null)
         {
             newPin.SceneObject.SetActive(true);
@@ -59,6 +62,12 @@ public class NewPinPanel : SceneSingleton<NewPinPanel>
         }
         else showWhichPin();
         Data.UpCoin(Data.CalRewardCoinNum(level));
+    }
+
+    protected override void OnDisable()
+    {
+        if (pinCamera) pinCamera!.SceneObject.SetActive(false);
+        if (newPin) newPin!.SceneObject.SetActive(false);
     }
 
     /// <summary>The pin a milestone offers when the new current level is <paramref name="n"/>.</summary>

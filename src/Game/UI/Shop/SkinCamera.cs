@@ -13,6 +13,8 @@ public class SkinCamera : SceneSingleton<SkinCamera>
     public const float TurnLeftAbove = 225f;
     public const float TurnRightBelow = 145f;
 
+    /// <summary>The camera that films the models for the preview windows: on only while a model is shown.</summary>
+    public Camera? previewCamera;
     [RuntimeOnly] public Transform? _skin;
     [RuntimeOnly] public bool _isRot;
     [RuntimeOnly] public bool _isRightRot = true;
@@ -26,6 +28,7 @@ public class SkinCamera : SceneSingleton<SkinCamera>
         var child = ChildAt(ChildFor(index));
         if (child == null) return;
         child.SceneObject.SetActive(true);
+        if (previewCamera != null) previewCamera.SceneObject.SetActive(true);
         _skin = child;
         child.LocalScale = Vector3.Zero;
         child.DOScale(1f, ShowSeconds).SetEase(Ease.OutBack).OnComplete(() =>
@@ -46,7 +49,15 @@ public class SkinCamera : SceneSingleton<SkinCamera>
         _isRot = true;
     }
 
-    public void hideSkin(int index) => ChildAt(index)?.SceneObject.SetActive(false);
+    public void hideSkin(int index)
+    {
+        ChildAt(index)?.SceneObject.SetActive(false);
+        _isRot = false;
+        if (previewCamera == null) return;
+        for (int i = 0; i < Transform.ChildCount; i++)
+            if (Transform.GetChild(i).SceneObject.ActiveSelf) return;
+        previewCamera.SceneObject.SetActive(false);
+    }
 
     protected override void Update()
     {
