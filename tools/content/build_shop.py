@@ -12,10 +12,12 @@ SKIN_COUNT = 61          # skins 0 … 60; skin 0 is the level's own hero
 PIN_COUNT = 24
 # page → skins
 NORMAL = list(range(0, 12))
-ACHIEVE = [[57, 12, 13, 14, 15, 16]] + [list(range(17 + 6 * p, 23 + 6 * p)) for p in range(5)]   # A1 … A6 (12 … 46 and 57)
-SPECIAL = {"S2": [47, 48, 49, 50], "S1": [51, 52, 53, 54], "S3": [55, 56, 58, 59], "S4": [60]}
+# A1 … A6: 12 … 15 and 17 … 46, the holiday skin 57 (level 3) and the holiday video skin 56
+ACHIEVE = [[57, 56, 12, 13, 14, 15]] + [list(range(17 + 6 * p, 23 + 6 * p)) for p in range(5)]
+SPECIAL = {"S2": [47, 48, 49, 50], "S1": [51, 52, 53, 54], "S3": [55, 58, 59, 16], "S4": [60]}
+HOLIDAY_VIDEO_SKIN = 56
 # achievement gates: the holiday skin at level 3, then one skin every few levels; the rest by video from the start
-ACHIEVE_LEVEL = {57: 3}
+ACHIEVE_LEVEL = {57: 3, HOLIDAY_VIDEO_SKIN: 0}
 for k, s in enumerate(range(12, 47)):
     ACHIEVE_LEVEL[s] = 5 + 5 * k if k % 2 == 0 else 0
 PRICES = {s: 300 + 100 * (s - 1) for s in range(1, 12)}
@@ -76,8 +78,8 @@ def skin_item(skin, kind, x, y, page_path, size=(230, 250)):
     kids = [
         icon("Icon", "hero", 150, (0, 30), color=body_color(skin)),
         obj("Text", [rect((0.5, 0), (0.5, 0), (0, 36), (210, 60)), text("", 30, INK)]),
-        obj("Mask", [stretch(), image("#1c2a44a0", "roundbox", raycast=False)],
-            [icon("Lock", "lock", 70, (0, 30))]),
+        obj("Mask", [stretch(), image("#1c2a4470", "roundbox", raycast=False)],
+            [icon("Lock", "lock", 56, (-78, 92))]),
         obj("Use", [rect((1, 1), (1, 1), (-30, -30), (64, 64)), image(GREEN, "circle", raycast=False)], [icon("Icon", "check", 44)], active=False),
     ]
     if kind == "Coin":
@@ -88,9 +90,9 @@ def skin_item(skin, kind, x, y, page_path, size=(230, 250)):
     if kind == "Achi":
         level = ACHIEVE_LEVEL.get(skin, 0)
         comps.append({"type": "LevelUnlock", "unlockLevel": level})
-        btn = [rect((0.5, 0), (0.5, 0), (0, 36), (200, 64)), image(BLUE, "btnvideo")] + rewarded(9, 10, "scene_achievepeople") + [{"type": "ButtonClick"}]
-        if skin == 57:
-            btn[2]["isHalloween"] = True
+        btn = [rect((0.5, 0), (0.5, 0), (0, 36), (200, 64)), image(BLUE, "btnvideo"), {"type": "Button", "onClick": []}] + rewarded(9, 10, "scene_achievepeople") + [{"type": "ButtonClick"}]
+        if skin == HOLIDAY_VIDEO_SKIN:
+            btn[3]["isHalloween"] = True
         kids.append(obj("VideoBtn", btn, [label("FREE", 30, WHITE, stretch((70, 10), (24, 2)))], active=False))
     return obj(f"Item{skin}", comps, kids)
 
@@ -100,12 +102,12 @@ def pin_item(pin, x, y, size=(230, 230)):
              {"type": "Button", "onClick": []}, {"type": "ButtonClick"}, {"type": "PinItem", "pinIndex": pin}]
     kids = [icon("Icon", f"pin{pin % 20}", 140, (0, 30)),
             obj("Text", [rect((0.5, 0), (0.5, 0), (0, 34), (210, 56)), text("", 28, INK)]),
-            obj("Mask", [stretch(), image("#1c2a44a0", "roundbox", raycast=False)], [icon("Lock", "lock", 64, (0, 30))]),
+            obj("Mask", [stretch(), image("#1c2a44a0", "roundbox", raycast=False)], [icon("Lock", "lock", 56, (-78, 82))]),
             obj("Use", [rect((1, 1), (1, 1), (-30, -30), (60, 60)), image(GREEN, "circle", raycast=False)], [icon("Icon", "check", 40)], active=False)]
     level = PIN_LEVEL.get(pin, 0)
     if pin > 0:
         comps.append({"type": "PinLevelUnlock", "unlockLevel": level})
-        kids.append(obj("VideoBtn", [rect((0.5, 0), (0.5, 0), (0, 34), (200, 60)), image(BLUE, "btnvideo")] + rewarded(10, 11, "scene_achievepin") + [{"type": "ButtonClick"}],
+        kids.append(obj("VideoBtn", [rect((0.5, 0), (0.5, 0), (0, 34), (200, 60)), image(BLUE, "btnvideo"), {"type": "Button", "onClick": []}] + rewarded(10, 11, "scene_achievepin") + [{"type": "ButtonClick"}],
                         [label("FREE", 28, WHITE, stretch((70, 10), (24, 2)))], active=False))
     return obj(f"Pin{pin}", comps, kids)
 
@@ -146,7 +148,7 @@ def skin_page_mask():
         obj("RightArrow", [rect((0.5, 0.5), (0.5, 0.5), (450, 40), (80, 140)), image("#ffffff40", "roundbox")] + button(call("../Slider", "SliderControl", "onRightBtnClk")),
             [obj("Icon", [rect((0.5, 0.5), (0.5, 0.5), (0, 0), (56, 56)), image(WHITE, "chevron", raycast=False)])]),
     ], active=False)
-    achieve["children"][3]["children"][0]["euler"] = [0, 0, 180]
+    achieve["children"][2]["children"][0]["euler"] = [0, 0, 180]
     s_names = ["S2", "S1", "S3", "S4"]
     s_pages = [[skin_item(s, "Spec", x, y, "") for x, y, s in item_grid(SPECIAL[n], 2 if len(SPECIAL[n]) > 1 else 1, (230, 250), 20)] for n in s_names]
     spec_car = carousel("Slider", "SpecialSlider", s_pages, 1000, 560,
@@ -201,7 +203,8 @@ def pin_page():
 def purchase_panel():
     return obj("PurchasePanel", [stretch(), image("#0b1a33c0")], [
         obj("PurchaseBG", [rect((0.5, 0.5), (0.5, 0.5), (0, 0), (760, 820)), image(WHITE, "card")], [
-            obj("ChaRaw", [rect((0.5, 1), (0.5, 1), (0, -250), (400, 400)), {"type": "RawImage", "RaycastTarget": False}]),
+            obj("ChaRaw", [rect((0.5, 1), (0.5, 1), (0, -250), (400, 400)), {"type": "RawImage", "RaycastTarget": False},
+                           {"type": "RenderTextureImage", "textureName": "SkinCamRaw", "width": 512, "height": 512}]),
             icon("Coin", "coin", 80, (-70, -110)),
             obj("PriceNum", [rect((0.5, 0.5), (0.5, 0.5), (40, -110), (200, 90)), text("0", 64, ORANGE)]),
             wide_button("PurchaseBtn", (0, -260), (500, 130), GREEN, "BUY", [], font=64),

@@ -63,6 +63,7 @@ public partial class MainPanel
     [RuntimeOnly] public int _beforeShow = -1;
     [RuntimeOnly] public int _pinIndex, _achieveIndex;
     [RuntimeOnly] public bool _shopOpen;
+    [RuntimeOnly] public int _purchasePreview = -1;
 
     /// <summary>Whether the shop is on screen (from opening until the closing slide ends).</summary>
     public bool IsShopOpen => _shopOpen;
@@ -482,6 +483,9 @@ public partial class MainPanel
         bg.LocalScale = Vector3.Zero;
         bg.DOScale(1f, 0.3f).SetEase(Ease.OutBack);
         if (bg.Find("ChaRaw")?.SceneObject.GetComponent<RawImage>() is { } raw && texture != null) raw.Texture = texture;
+        // Without a picture of its own the pop-up shows the skin camera's live model of the skin.
+        _purchasePreview = texture == null ? SkinCamera.PreviewOf(index) : -1;
+        if (_purchasePreview >= 0) SkinCamera.Instance.showSkin(_purchasePreview);
         if (bg.Find("PurchaseBtn")?.SceneObject.GetComponent<Button>() is { } buy) buy.Interactable = Data.GetCoin >= price;
     }
 
@@ -506,6 +510,8 @@ public partial class MainPanel
     public void onPurchaseNoBtnClk()
     {
         if (_purchasePanel == null || !_purchasePanel.ActiveSelf) return;
+        if (_purchasePreview >= 0) SkinCamera.Instance.hideSkin(SkinCamera.ChildFor(_purchasePreview));
+        _purchasePreview = -1;
         if (skinDisplay != null) skinDisplay.Position -= new Vector3(0, PreviewLift, 0);
         if (_haloImg != null) _haloImg.SetActive(true);
         _purchasePanel.SetActive(false);

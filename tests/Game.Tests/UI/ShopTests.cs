@@ -393,6 +393,24 @@ public class ShopTests : IDisposable
         Assert.Equal(completed, s.Host.Find(Shop + "PinPage/Slider/Content/Page0/Pin2/Use")!.ActiveSelf);
     }
 
+    [Fact]
+    public void TheHolidayVideoButton_PlaysItsVideo_AndGivesTheHolidaySkin()
+    {
+        using var s = new AdScene(level: 7);
+        s.Host.RunSeconds(1.2f);
+        s.Host.ClickWidget("Canvas/MainPanel/SkinBtn");
+        s.Host.RunSeconds(0.3f);
+        s.Host.ClickWidget(Mask + "AchieveBtn");
+        var item = Mask + "AchievePanel/Slider/Content/Page0/Item56";
+        s.Host.ClickWidget(item + "/VideoBtn");
+        Assert.Equal(9, GameManager.Instance.rewardVideoType);
+        Assert.Same(s.Host.Get<SkinItem>(item), MainPanel.Instance.curSkinItem);
+        s.Host.RunSeconds(3f);
+        Assert.Equal([("MainPanel.onNormalVideoCallback", true)], s.Granted);
+        Assert.Equal((2, 56), (Data.GetSkinState(56), Data.GetCurrentSk));
+        Assert.True(s.Host.Find(item + "/Use")!.ActiveSelf);
+    }
+
     // ---------------------------------------------------------------- restart
 
     [Fact]

@@ -35,7 +35,9 @@ public class LevelUnlock : Behaviour
             if (sprites.Count > 0 && _videoBtn.GetComponent<Image>() is { } image) image.Sprite = sprites[0];
             _videoBtn.GetComponent<Button>()?.onClick.AddListener(onVideoClk);
         }
-        checkLevel();
+        // An item owned already keeps the look its state gives it (not the gate's "LEVEL n" label).
+        if (Data.GetSkinState(_chaIndex) <= 0) checkLevel();
+        else if (_item != null) _item.showItemState();
     }
 
     /// <summary>The skin this gate opens.</summary>

@@ -32,7 +32,9 @@ public class PinLevelUnlock : Behaviour
             if (sprites.Count > 0 && _videoBtn.GetComponent<Image>() is { } image) image.Sprite = sprites[0];
             _videoBtn.GetComponent<Button>()?.onClick.AddListener(onVideoClk);
         }
-        checkLevel();
+        // An item owned already keeps the look its state gives it (not the gate's "LEVEL n" label).
+        if (Data.GetPinState(_pinIndex) <= 0) checkLevel();
+        else if (_item != null) _item.showItemState();
     }
 
     public void checkLevel()

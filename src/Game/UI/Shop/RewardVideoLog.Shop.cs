@@ -11,6 +11,6 @@ public partial class RewardVideoLog
         var panel = MainPanel.Instance;
         var item = Transform.Parent?.SceneObject.GetComponent<SkinItem>();
         if (item != null) panel.curSkinItem = item;
-        panel._achieveIndex = HalloweenSkin;
+        panel.onNormalVideoClk(HalloweenSkin);
     }
 }

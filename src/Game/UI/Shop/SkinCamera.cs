@@ -23,6 +23,10 @@ public class SkinCamera : SceneSingleton<SkinCamera>
     /// <summary>The child shown for a preview index: indices above 10 are child index − 12.</summary>
     public static int ChildFor(int index) => index > 10 ? index - 12 : index;
 
+    /// <summary>The preview index that shows skin <paramref name="skin"/> (child c holds skin c + 1 up
+    /// to child 10, then skin c + 20), or −1 when the skin camera has no model of it.</summary>
+    public static int PreviewOf(int skin) => skin is >= 1 and <= 11 ? skin - 1 : skin is >= 31 and <= 60 ? skin - 8 : -1;
+
     public void showSkin(int index)
     {
         var child = ChildAt(ChildFor(index));
