@@ -291,12 +291,12 @@ def stages():
         {"name": "SkinCamHolder", "active": False,
          "children": [camera(f"Cam{i}", (0, 1.1, -4.6), "SkinRaw", PAGE_COLORS[i]) for i in range(10)]},
         {"name": "PinDisplay", "pos": [60, 10, 0], "active": False, "children": [pin]},
-        camera("PinCam", (60, 5, -5.2), "PinRaw", SHOP_BG, fov=36),
+        camera("PinCam", (60, 5, -6.4), "PinRaw", SHOP_BG, fov=36),
         {"name": "SkinCamera", "pos": [120, 0, 0], "components": [{"type": "SkinCamera", "previewCamera": "../SkinCam"}],
          "children": [model(f"Skin{s}", s) for s in CAMERA_SKINS]},
         camera("SkinCam", (120, 0.7, -4.2), "SkinCamRaw", "#bfe6ff"),
         {"name": "NewPin", "pos": [180, 0, 0], "active": False, "children": [new_pin]},
-        camera("NewPinCam", (180, 0, -5.2), "NewPinRaw", "#d8ccff", fov=36),
+        camera("NewPinCam", (180, 0, -6.8), "NewPinRaw", "#d8ccff", fov=36),
     ]}
 
 

@@ -63,6 +63,7 @@ public partial class MainPanel
     [RuntimeOnly] public int _beforeShow = -1;
     [RuntimeOnly] public int _pinIndex, _achieveIndex;
     [RuntimeOnly] public bool _shopOpen;
+    [RuntimeOnly] public bool _shopClosing;
     [RuntimeOnly] public int _purchasePreview = -1;
 
     /// <summary>Whether the shop is on screen (from opening until the closing slide ends).</summary>
@@ -214,6 +215,13 @@ public partial class MainPanel
         }
     }
 
+    /// <summary>Esc in the shop: closes the purchase pop-up, else the shop.</summary>
+    void ShopBackKey()
+    {
+        if (_purchasePanel != null && _purchasePanel.ActiveSelf) onPurchaseNoBtnClk();
+        else onSkinBackBtnClk();
+    }
+
     /// <summary>Writes the balance into the shop's own coin display.</summary>
     void ShowShopCoin()
     {
@@ -243,10 +251,12 @@ public partial class MainPanel
     /// pin goes onto every pin of the level and the level's character takes the current skin.</summary>
     public void onSkinBackBtnClk()
     {
+        if (_shopClosing) return;
         if (_haloImg != null) _haloImg.SetActive(false);
         if (_skinPanel != null && _skinPanel.ActiveSelf)
         {
-            void Unlock() { if (this) { GameManager.Instance.isPinEnable = true; _shopOpen = false; } }
+            _shopClosing = true;
+            void Unlock() { if (this) { GameManager.Instance.isPinEnable = true; _shopOpen = false; _shopClosing = false; } }
             if (_isPinPage)
             {
                 if (pinDisplay != null)

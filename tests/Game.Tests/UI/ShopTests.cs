@@ -358,6 +358,28 @@ public class ShopTests : IDisposable
         Assert.False(Active(game, Mask));
     }
 
+    [Fact]
+    public void Keys_EscClosesThePopUpThenTheShop_AndRetryWaitsTillTheShopIsClosed()
+    {
+        using var game = OpenShop(seed: () => Data.UpCoin(100));
+        game.Host.RunSeconds(1f);   // the retry lock is open
+        var manager = LevelManager.Instance;
+        game.Host.ClickWidget(Mask + "NormalBtn");
+        game.Host.ClickWidget(Mask + "NormalPanel/Item1");
+        game.Host.PressKey(KeyCode.R);
+        game.Host.Step(2);
+        Assert.Same(manager, LevelManager.Instance);
+        game.Host.PressKey(KeyCode.Escape);
+        Assert.False(Active(game, Shop + "PurchasePanel"));
+        Assert.True(Active(game, Shop.TrimEnd('/')));
+        game.Host.PressKey(KeyCode.Escape);
+        game.Host.PressKey(KeyCode.Escape);   // a second press during the closing slide changes nothing
+        game.Host.RunSeconds(0.3f);
+        Assert.False(game.Panel("MainPanel/SkinPanel").ActiveSelf);
+        Assert.False(game.Panel("MainPanel/SetPanel").ActiveSelf);
+        Assert.True(GameManager.Instance.isPinEnable);
+    }
+
     // ---------------------------------------------------------------- videos
 
     static void PlayVideo(AdScene s, int type, bool completed)
