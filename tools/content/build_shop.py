@@ -38,7 +38,8 @@ def body_color(skin):
 
 
 SHOP_BG = "#2a4a8c"
-PAGE_COLORS = [SHOP_BG] * 10   # the previews sit seamlessly on the shop's background
+PREVIEW_BG = "#dcefff"
+PAGE_COLORS = [PREVIEW_BG] * 10
 
 SKIN_STAGE = (200, 0, 0)
 PIN_STAGE = (260, 0, 0)
@@ -171,10 +172,11 @@ def skin_page_mask():
     ach_car["components"][0]["AnchoredPosition"] = [0, 40]
     tabs = [page_tab("NormalBtn", -330, "SHOP", "onNormalBtnClk"), page_tab("AchieveBtn", 0, "ACHIEVE", "onAchieveBtnClk"),
             page_tab("SpecialBtn", 330, "SPECIAL", "onSpecialBtnClk")]
+    frame = obj("PreviewBG", [rect((0.5, 1), (0.5, 1), (0, -20), (600, 600)), image(WHITE, "card", raycast=False)])
     preview = obj("Preview", [rect((0.5, 1), (0.5, 1), (0, -20), (560, 560)), {"type": "RawImage", "RaycastTarget": False},
                               {"type": "RenderTextureImage", "textureName": "SkinRaw", "width": 512, "height": 512}])
     return obj("Mask", [rect((0.5, 1), (0.5, 1), (1000, -424), (1080, 1400), pivot=(0.5, 1))],
-               [preview] + tabs + [normal, achieve, special], active=False)
+               [frame, preview] + tabs + [normal, achieve, special], active=False)
 
 
 def pin_page():
@@ -188,6 +190,7 @@ def pin_page():
                [obj("Icon", [rect((0.5, 0.5), (0.5, 0.5), (0, 0), (56, 56)), image(WHITE, "chevron", raycast=False)])])
     left["children"][0]["euler"] = [0, 0, 180]
     return obj("PinPage", [rect((0.5, 1), (0.5, 1), (1000, -424), (1080, 1400), pivot=(0.5, 1))], [
+        obj("PreviewBG", [rect((0.5, 1), (0.5, 1), (0, -20), (600, 600)), image(WHITE, "card", raycast=False)]),
         obj("Preview", [rect((0.5, 1), (0.5, 1), (0, -20), (560, 560)), {"type": "RawImage", "RaycastTarget": False},
                         {"type": "RenderTextureImage", "textureName": "PinRaw", "width": 512, "height": 512}]),
         car,
@@ -289,9 +292,9 @@ def stages():
         {"name": "SkinDisplay", "pos": [0, 5, 0], "active": False,
          "children": [model(f"Skin{i}", i) for i in range(SKIN_COUNT)]},
         {"name": "SkinCamHolder", "active": False,
-         "children": [camera(f"Cam{i}", (0, 1.1, -4.6), "SkinRaw", PAGE_COLORS[i]) for i in range(10)]},
+         "children": [camera(f"Cam{i}", (0, 1.2, -4.6), "SkinRaw", PAGE_COLORS[i], fov=26) for i in range(10)]},
         {"name": "PinDisplay", "pos": [60, 10, 0], "active": False, "children": [pin]},
-        camera("PinCam", (60, 5, -6.4), "PinRaw", SHOP_BG, fov=36),
+        camera("PinCam", (60, 5, -6.4), "PinRaw", "#e6defc", fov=36),
         {"name": "SkinCamera", "pos": [120, 0, 0], "components": [{"type": "SkinCamera", "previewCamera": "../SkinCam"}],
          "children": [model(f"Skin{s}", s) for s in CAMERA_SKINS]},
         camera("SkinCam", (120, 0.7, -4.2), "SkinCamRaw", "#bfe6ff"),
