@@ -90,9 +90,11 @@ public partial class MainPanel
     {
         if (Transform.Find("SkinPanel") == null && skinShop != null)
         {
+            var watch = System.Diagnostics.Stopwatch.StartNew();
             var shop = Instantiate(skinShop, Transform);
             shop.Name = "SkinPanel";
             shop.SetActive(false);
+            Log.Debug($"MainPanel: shop screen built in {watch.Elapsed.TotalMilliseconds:F1} ms");
         }
         if (Transform.Find("SkinPanel") == null) return;
         _skinPanel = Child("SkinPanel");
