@@ -119,6 +119,25 @@ public class OfferTests : IDisposable
         Assert.Equal((6, 0, 0), (Data.GetCurLevel, Data.GetPinState(21), Data.GetCurrentPin));
     }
 
+    [Fact]
+    public void SpinWheelSkinPrize_ShowsItsModelOnTheSkinCamera_UntilClaimed()
+    {
+        using var game = Menus.Playing(4);
+        var wheel = game.Panel("AddPanel").GetComponent<AddPanel>()!;
+        UIManager.Instance.showAddPanel(true);
+        wheel.roll = () => 0.1f;   // the skin sector
+        wheel.spinBtnCallback();
+        game.Host.RunSeconds(AddPanel.SpinSeconds + 0.6f);
+        var camera = SkinCamera.Instance;
+        Assert.Equal(AddPanel.PrizeSkin, Data.GetCurrentSk);
+        Assert.Equal([AddPanel.PreviewChild], Enumerable.Range(0, camera.Transform.ChildCount).Where(i => camera.Transform.GetChild(i).SceneObject.ActiveSelf));
+        Assert.Equal(AddPanel.PrizeSkin, SkinCamera.PreviewOf(AddPanel.PrizeSkin) + 8);
+        Assert.True(camera.previewCamera!.SceneObject.ActiveSelf);
+        game.Host.ClickWidget("Canvas/AddPanel/BG/SkinBG/ClaimBtn");
+        Assert.False(camera.Transform.GetChild(AddPanel.PreviewChild).SceneObject.ActiveSelf);
+        Assert.False(camera.previewCamera.SceneObject.ActiveSelf);
+    }
+
     [Theory]
     // new current level, pins in the cycle + 1, halloween, pin
     [InlineData(6, 15, false, 21)]     // pin 1 shows as the holiday pin 21
