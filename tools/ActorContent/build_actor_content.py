@@ -166,6 +166,40 @@ SKINS = [
     ("#b2bec3", "Cap",    "#d63031", "Spiky",  "#2d3436", "Suit",     "#2d3436", "Glasses",   "#0984e3"),
 ]
 
+# skins 31 … 60 of the shop's achievement and special pages (same choices, new combinations)
+SKINS += [
+    ("#ff6f61", "Crown",  "#ffd700", "Mohawk", "#ffd700", "Cape",     "#4b0082", "Glasses",   "#ffd700"),
+    ("#1abc9c", "TopHat", "#16a085", "Long",   "#0b3d2e", "Suit",     "#0e6655", "Bowtie",    "#f39c12"),
+    ("#f39c12", "Helmet", "#2c3e50", "Spiky",  "#2c3e50", "Overalls", "#2c3e50", "Backpack",  "#c0392b"),
+    ("#9b59b6", "Beanie", "#f1c40f", "Bun",    "#f1c40f", "Stripes",  "#f1c40f", "Headphones", "#2ecc71"),
+    ("#c0392b", "Chef",   "#ffffff", "Long",   "#111111", "Belt",     "#111111", "Mustache",  "#111111"),
+    ("#27ae60", "Party",  "#e74c3c", "Mohawk", "#e74c3c", "Plain",    "#145a32", "Scarf",     "#e74c3c"),
+    ("#2980b9", "Cowboy", "#784212", "Spiky",  "#784212", "Stripes",  "#1b4f72", "Bowtie",    "#f5b041"),
+    ("#ecf0f1", "Helmet", "#e74c3c", "None",   "#2b1c10", "Suit",     "#bdc3c7", "Glasses",   "#e74c3c"),
+    ("#8e44ad", "Cap",    "#f5b7b1", "Long",   "#f5b7b1", "Cape",     "#f5b7b1", "Headphones", "#ffffff"),
+    ("#d35400", "Crown",  "#bdc3c7", "Bun",    "#6e2c00", "Belt",     "#6e2c00", "Backpack",  "#1abc9c"),
+    ("#16a085", "Party",  "#f4d03f", "Short",  "#111111", "Overalls", "#f4d03f", "Mustache",  "#111111"),
+    ("#f1948a", "Beanie", "#5dade2", "Long",   "#fae5d3", "Stripes",  "#5dade2", "Scarf",     "#5dade2"),
+    ("#212f3d", "Helmet", "#f4d03f", "Mohawk", "#f4d03f", "Cape",     "#f4d03f", "Glasses",   "#5dade2"),
+    ("#58d68d", "Cowboy", "#1d8348", "Bun",    "#1d8348", "Suit",     "#1d8348", "Bowtie",    "#ffffff"),
+    ("#f7dc6f", "Chef",   "#ffffff", "Spiky",  "#e67e22", "Plain",    "#e67e22", "Headphones", "#e67e22"),
+    ("#5d6d7e", "TopHat", "#c0392b", "Long",   "#c0392b", "Belt",     "#c0392b", "Mustache",  "#c0392b"),
+    ("#af7ac5", "Crown",  "#ffffff", "Short",  "#ffffff", "Overalls", "#ffffff", "Scarf",     "#ffffff"),
+    ("#48c9b0", "Cap",    "#111111", "None",   "#2b1c10", "Cape",     "#111111", "Backpack",  "#111111"),
+    ("#ff8c00", "Party",  "#000000", "Mohawk", "#000000", "Suit",     "#000000", "Glasses",   "#ff8c00"),
+    ("#4a235a", "Helmet", "#ff8c00", "Long",   "#ff8c00", "Stripes",  "#ff8c00", "Headphones", "#ff8c00"),
+    ("#f0b27a", "Beanie", "#784212", "Short",  "#784212", "Overalls", "#784212", "Scarf",     "#784212"),
+    ("#aeb6bf", "Crown",  "#e74c3c", "Spiky",  "#ffffff", "Suit",     "#ffffff", "Bowtie",    "#e74c3c"),
+    ("#e6b0aa", "TopHat", "#641e16", "Bun",    "#641e16", "Cape",     "#641e16", "Glasses",   "#641e16"),
+    ("#3498db", "Chef",   "#ffffff", "Mohawk", "#ffffff", "Belt",     "#ffffff", "Mustache",  "#ffffff"),
+    ("#ff9ff3", "Party",  "#feca57", "Long",   "#feca57", "Cape",     "#54a0ff", "Scarf",     "#feca57"),
+    ("#00d2d3", "Cowboy", "#ff9f43", "Short",  "#222f3e", "Overalls", "#ff9f43", "Backpack",  "#ff9f43"),
+    ("#ee5253", "Helmet", "#222f3e", "Spiky",  "#222f3e", "Suit",     "#222f3e", "Headphones", "#feca57"),
+    ("#f8f9fa", "Crown",  "#ff6b6b", "Long",   "#c8d6e5", "Cape",     "#ff6b6b", "Glasses",   "#ff6b6b"),
+    ("#222f3e", "TopHat", "#ff9f43", "Mohawk", "#ff9f43", "Stripes",  "#ff9f43", "Bowtie",    "#ff9f43"),
+    ("#ffd32a", "Crown",  "#ff3f34", "Bun",    "#ff3f34", "Cape",     "#ff3f34", "Mustache",  "#ff3f34"),
+]
+
 def skin(i, s):
     body, hat, hatc, hair, hairc, outfit, outc, acc, accc = s
     return {

@@ -6,6 +6,7 @@ import json, math, os, random
 
 import build_menus
 import build_menus_meta
+import build_shop
 
 ROOT = os.path.join(os.path.dirname(__file__), "..", "..", "content")
 
@@ -241,7 +242,7 @@ def scene():
                   "speed": 6, "spread": 180, "lifetime": 1.4, "size": 0.22, "gravity": 1.5}]}]},
             {"name": "LevelManager",
              "components": [{"type": "LevelManager", "realLevel": "RealLevel", "smallFire": "prefabs/smallFire",
-                             "skins": [f"prefabs/heroes/skin{n:02d}" for n in range(1, 31)],
+                             "skins": [f"prefabs/heroes/skin{n:02d}" for n in range(1, build_shop.SKIN_COUNT)],
                              "circleMeshes": [f"pinRing{n}" for n in range(pin_count)],
                              "stickMeshes": [f"pinStick{n}" for n in range(pin_count)],
                              "tipFinger": "TipFinger"}],
@@ -260,6 +261,7 @@ def scene():
              "children": SKIES + [NEW_MODE]},
             {"name": "PhysicsSetting", "components": [{"type": "PhysicsSetting"}]},
             {"name": "BackendInit", "components": [{"type": "BackendInit"}]},
+            build_shop.stages(),
             build_menus.canvas(),
         ]}
 
@@ -267,6 +269,7 @@ def main():
     write("scenes/game", scene())
     write("prefabs/ui/tipFinger", tip_finger())
     write("prefabs/ui/levelSelectItem", build_menus_meta.level_select_item())
+    build_shop.write_prefabs(ROOT)
     hazards = ["lava", "water", "lava", "water", "lava"]
     fovs = [0, 55, 0, 58, 0]
     for n in range(1, 6):

@@ -184,8 +184,9 @@ def main_panel():
                 [icon("Icon", "close", 64, (0, 4))]),
         ]),
     ], active=False)
+    import build_shop
     return obj("MainPanel", [stretch(), {"type": "MainPanel", "skipAdSprites": ["roundbtnvideo"], "videoBtnSprites": ["btnvideo"],
-                                         "privacyUrl": "https://pinworks.example/privacy"}], [
+                                         "privacyUrl": "https://pinworks.example/privacy", **build_shop.main_panel_fields()}], [
         obj("TitleTxt", [rect(top, top, (-40, -120), (440, 110)), text("LEVEL 1", 84, WHITE, raycast=True)] + button(call("..", "MainPanel", "onTitleClk"), elastic=False)),
         round_button("SetBtn", (115, -120), "gear", "#5b6b82", [call("..", "MainPanel", "onSetBtnClk")], amin=(0, 1), size=140),
         coin_pill("MainPanel", clickable=True),
@@ -363,7 +364,8 @@ def add_panel():
         obj("SkinBG", [stretch((80, 300), (0, 40)), image(WHITE, "card")], [
             label("NEW PRIZE!", 72, "#8e5cf0", rect((0.5, 1), (0.5, 1), (0, -90), (600, 110)), "Title"),
             icon("PinImg", "pin20", 320, (0, 40), active=False),
-            icon("ChaRaw", "hero", 320, (0, 40), active=False),
+            obj("ChaRaw", [rect((0.5, 0.5), (0.5, 0.5), (0, 40), (420, 420)), {"type": "RawImage", "RaycastTarget": False},
+                           {"type": "RenderTextureImage", "textureName": "SkinCamRaw", "width": 512, "height": 512}], active=False),
             wide_button("ClaimBtn", (0, -300), (500, 140), GREEN, "CLAIM", [call("../../..", "AddPanel", "onSkinBGClaimBtnClk")], font=70),
         ], active=False),
     ])
@@ -384,6 +386,7 @@ def later_root(name, title, colour, buttons):
 
 
 def canvas():
+    import build_shop
     later = lambda english, calls: wide_button("LaterBtn", (0, -180), (560, 140), "#9aa5b5", english, calls, font=60)
     return {"name": "Canvas", "components": [{"type": "Canvas"}, {"type": "UIManager"}],
             "children": [
@@ -391,13 +394,8 @@ def canvas():
                 main_panel(),
                 over_panel(),
                 pass_panel(),
-                # The offers of a new skin and a new pin lead back to the pass card until they are built.
-                later_root("NewSkinPanel", "NEW SKIN", "#35b7d8", [later("NO THANKS", [
-                    {"target": "..", "method": "SetActive", "args": [False]},
-                    call("../..", "UIManager", "showPassPanel", True)])]),
-                later_root("NewPinPanel", "NEW PIN", PURPLE, [later("NO THANKS", [
-                    {"target": "..", "method": "SetActive", "args": [False]},
-                    call("../..", "UIManager", "showPassPanel", True)])]),
+                build_shop.new_skin_panel(),
+                build_shop.new_pin_panel(),
                 build_menus_meta.rate_panel(),
                 build_menus_meta.daily_panel(),
                 add_panel(),
@@ -407,9 +405,14 @@ def canvas():
 def main():
     with open(SCENE, encoding="utf-8") as f:
         scene = json.load(f)
-    scene["children"] = [canvas() if c.get("name") == "Canvas" else c for c in scene["children"]]
+    import build_shop
+    scene["children"] = [canvas() if c.get("name") == "Canvas" else build_shop.stages() if c.get("name") == "ShopStage" else c
+                         for c in scene["children"]]
+    if not any(c.get("name") == "ShopStage" for c in scene["children"]):
+        scene["children"].insert(len(scene["children"]) - 1, build_shop.stages())
     with open(SCENE, "w", encoding="utf-8") as f:
         f.write(json.dumps(scene, indent=1, ensure_ascii=False) + "\n")
+    build_shop.write_prefabs(os.path.join(os.path.dirname(SCENE), ".."))
 
 
 if __name__ == "__main__":

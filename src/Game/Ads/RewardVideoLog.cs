@@ -71,7 +71,7 @@ public partial class RewardVideoLog : Behaviour
     }
 
     /// <summary>Makes the shop's current skin item the one on this button's parent and records skin
-    /// <see cref="HalloweenSkin"/> as the prize (comes with the skin shop).</summary>
+    /// <see cref="HalloweenSkin"/> as the prize.</summary>
     partial void SelectHalloweenSkin();
 
     /// <summary>Arms the offer-seen log again.</summary>

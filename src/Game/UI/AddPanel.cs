@@ -150,7 +150,7 @@ public partial class AddPanel : SceneSingleton<AddPanel>
                     _isRotate = false;
                     ShowSpinButton();
                     OpenPrizeCard("ChaRaw");
-                    // The skin preview camera comes with the skin shop; it would show skin PreviewSkin here.
+                    SkinCamera.Instance.showSkin(PreviewSkin);
                     Equip(Data.GetCurrentSk, PrizeSkin, Data.SetSkinState, Data.SetCurrentSk);
                 }
                 break;
@@ -248,7 +248,7 @@ public partial class AddPanel : SceneSingleton<AddPanel>
         ShowChild(_skinBG, "PinImg", false);
         ShowChild(_skinBG, "ChaRaw", false);
         _skinBG.SetActive(false);
-        // The skin preview (child PreviewChild of the skin camera) comes with the skin shop.
+        SkinCamera.Instance.hideSkin(PreviewChild);
     }
 
     /// <summary>Closes the wheel; the home panel takes the pin and skin now in use and the new balance.</summary>

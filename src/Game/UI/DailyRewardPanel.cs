@@ -84,7 +84,7 @@ public partial class DailyRewardPanel : SceneSingleton<DailyRewardPanel>
     {
         GameManager.Instance.isPinEnable = true;
         UIManager.Instance.showMainPanel(true);
-        // MainPanel.applyChaPin(): puts the equipped pin and skin on the level (comes with the skin shop).
+        MainPanel.Instance.applyChaPin();
         SceneObject.SetActive(false);
     }
 

@@ -149,11 +149,17 @@ public partial class MainPanel
         if (widget != null) widget.SetActive(show);
     }
 
-    /// <summary>Desktop keys: Esc opens the settings or closes them, R retries (the retry lock holds).</summary>
+    /// <summary>Desktop keys: Esc opens the settings or closes them, R retries (the retry lock holds);
+    /// in the shop Esc closes the purchase pop-up or the shop.</summary>
     void DesktopKeys()
     {
         var um = UIManager.Instance;
         if (um.addPanel != null && um.addPanel.ActiveSelf) return;
+        if (_shopOpen)
+        {
+            if (MenuKeys.Back) ShopBackKey();
+            return;
+        }
         bool settingsOpen = _setPanel != null && _setPanel.ActiveSelf;
         if (MenuKeys.Back)
         {

@@ -81,6 +81,7 @@ public partial class MainPanel : SceneSingleton<MainPanel>
         _mainModeBtnB = Child("MainModeBtnB");
         _hintBtn = Child("HintBtn");
         CentreButtonRow(_hintBtn != null && _hintBtn.ActiveSelf);
+        FindShop();
         var camera = Camera.Main;
         _orvo = camera != null ? camera.GetComponent<AdDemoIOS>() : null;
     }
@@ -111,7 +112,6 @@ public partial class MainPanel : SceneSingleton<MainPanel>
             SetSprite(_skipBtn, skipAdSprites[0]);
             SetSprite(_hintBtn, skipAdSprites[0]);
         }
-        // The special-skin video button belongs to the skin shop; it takes videoBtnSprites[0] there.
     }
 
     protected override void Update()

@@ -45,7 +45,7 @@ public class DailyRewardTests
         { 0, 300, "coin", 0, 0, 0 },
         { 1, 0, "pin", 15, 0, 0 },
         { 2, 3000, "coin", 0, 0, 0 },
-        { 6, 0, "skin", 0, 0, 1 },           // skin 46 has no template yet: owned, the hero keeps his look
+        { 6, 0, "skin", 0, 46, 2 },          // skin 46: owned and put on
         { 29, 3000, "coin", 0, 0, 0 },
     };
 

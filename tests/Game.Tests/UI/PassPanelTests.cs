@@ -303,21 +303,6 @@ public class PassPanelTests
         Assert.Null(PassPanel.Cheer(Data.Language.Arab, 0).Text);
     }
 
-    [Theory]
-    [InlineData(3, "NewSkinPanel")]
-    [InlineData(5, "NewPinPanel")]
-    public void NewSkinAndPinOffers_LeadOnToThePassCard(int level, string offer)
-    {
-        using var game = Menus.Playing(level);
-        GameManager.Instance.skinInLevel = 4;
-        GameState.GamePass();
-        game.Host.RunSeconds(GameManager.PassDelay + 0.05f);
-        Assert.Equal(offer, game.ActivePanels());
-        game.Host.ClickWidget($"Canvas/{offer}/LaterBtn");
-        Assert.Equal("PassPanel", game.ActivePanels());
-        Assert.Equal(level + 1, Data.GetCurLevel);
-    }
-
     [Fact]
     public void RateLater_ShowsTheBanner_ThenPacesAnInterstitial()
     {

@@ -1,0 +1,13 @@
+using Pinworks.Engine;
+
+namespace Pinworks.Game.UI;
+
+/// <summary>On the shop screen's root: the shop widgets the home panel works with (the screen is a
+/// prefab of its own, built under the home panel when the panel wakes).</summary>
+public class ShopLinks : Behaviour
+{
+    public List<SkinItem> specItems = new();
+    public Transform? special_A, special_B, special_C, special_D;
+    public Transform? circleA, circleB, circleC, circleD, circleE, circleF, lightCircle;
+    public SceneObject? leftArrow, rightArrow;
+}
