@@ -111,7 +111,7 @@ public static class ToolCommandLine
     /// <summary>Level numbers, names and ranges: "12", "Lv012", "levels/Lv012.json", "40-45".</summary>
     static Argument<int[]> Levels(ArgumentArity arity, string description, bool single = false) => new(LevelName)
     {
-        Description = description + ": 12, Lv012, 40-45",
+        Description = description + (single ? ": 12 or Lv012" : ": 12, Lv012, 40-45"),
         Arity = arity,
         CustomParser = result =>
         {
@@ -169,7 +169,7 @@ public static class ToolCommandLine
         };
     }
 
-    static Option<int> Jobs() => Count("--jobs", "N", "worker processes (default: one per core)", WorkerPool.DefaultWorkers);
+    static Option<int> Jobs() => Count("--jobs", "N", "worker processes, one per core unless given", WorkerPool.DefaultWorkers);
 
     static Option<int> Tries() => Count("--tries", "N", "tries per level at most", Exploration.MaxTries);
 
