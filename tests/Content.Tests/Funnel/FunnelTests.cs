@@ -49,7 +49,7 @@ public sealed class FunnelTests : IDisposable
         File.Copy(Recorded, Path.Combine(dataDir, "analytics.jsonl"));
         var chart = Path.Combine(_dir, "charts", "funnel.png");
         var output = new StringWriter();
-        var code = FunnelCommand.Run(ToolArgs.Parse(new[] { Recorded, dataDir, "--chart", chart }), output, new StringWriter());
+        var code = FunnelCommand.Run(ToolArgs.Parse("funnel", Recorded, dataDir, "--chart", chart), output, new StringWriter());
 
         Assert.Equal(Program.Ok, code);
         var lines = output.ToString().Split('\n');
@@ -64,7 +64,7 @@ public sealed class FunnelTests : IDisposable
     public void Command_MissingFolder_FailsWithOneLine()
     {
         var error = new StringWriter();
-        var code = FunnelCommand.Run(ToolArgs.Parse(new[] { Path.Combine(_dir, "nobody") }), new StringWriter(), error);
+        var code = FunnelCommand.Run(ToolArgs.Parse("funnel", Path.Combine(_dir, "nobody")), new StringWriter(), error);
         Assert.Equal(Program.Failed, code);
         Assert.Contains("does not exist", error.ToString());
     }

@@ -13,12 +13,12 @@ public static class DifficultyCommand
     public static int Run(ToolArgs args)
     {
         var content = args.ContentRoot;
-        var levels = args.Words.Count > 0 ? ContentFolder.ParseLevels(args.Words).ToList() : ContentFolder.AllLevels(content).ToList();
-        var outDir = Path.GetFullPath(args.Get("out") ?? "difficulty");
-        var pool = new WorkerPool(content, args.GetInt("jobs", WorkerPool.DefaultWorkers));
+        var levels = args.Levels.Count > 0 ? args.Levels.ToList() : ContentFolder.AllLevels(content).ToList();
+        var outDir = Path.GetFullPath(args.Get("out")!);
+        var pool = new WorkerPool(content, args.Value<int>("jobs"));
         List<LevelOutcomes> found;
         using (var progress = RunProgress.Start("difficulty", levels.Count, Console.Out))
-            found = Exploration.Run(content, levels, pool, progress, l => new[] { Line(l, DifficultyEstimate.Of(l)) }, args.GetInt("tries", Exploration.MaxTries));
+            found = Exploration.Run(content, levels, pool, progress, l => new[] { Line(l, DifficultyEstimate.Of(l)) }, args.Value<int>("tries"));
         var rows = found.Select(DifficultyEstimate.Of).ToList();
         foreach (var line in Findings(found, rows)) Console.WriteLine(line);
 

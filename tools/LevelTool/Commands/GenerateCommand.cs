@@ -24,7 +24,7 @@ public static class GenerateCommand
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             File.WriteAllText(file, tree.ToJsonString(LevelJson.WriteOptions) + "\n");
         }
-        var chosen = args.Words.Count > 0 ? ContentFolder.ParseLevels(args.Words).ToHashSet() : null;
+        var chosen = args.Levels.Count > 0 ? args.Levels.ToHashSet() : null;
         int written = 0;
         var numbers = Enumerable.Range(1, ContentFolder.LevelCount).Where(n => chosen == null || chosen.Contains(n)).ToList();
         var progress = RunProgress.Start("generate", numbers.Count, Console.Out);

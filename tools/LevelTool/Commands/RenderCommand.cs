@@ -10,13 +10,12 @@ public static class RenderCommand
 {
     public static int Run(ToolArgs args)
     {
-        if (args.Words.Count == 0) { Console.Error.WriteLine("render: name the levels to draw (\"1-40\")"); return Program.Usage; }
         if (!DisplayProbe.HasDisplay(out var reason)) return RunUnderXvfb(reason);
         var content = args.ContentRoot;
         var outDir = Path.GetFullPath(args.Get("out") ?? Path.Combine(Directory.GetCurrentDirectory(), "renders"));
         Directory.CreateDirectory(outDir);
-        var levels = ContentFolder.ParseLevels(args.Words).ToList();
-        using var painter = new LevelPainter(content, width: args.GetInt("width", 540), height: args.GetInt("height", 960));
+        var levels = args.Levels;
+        using var painter = new LevelPainter(content, width: args.Value<int>("width"), height: args.Value<int>("height"));
         var shots = new List<(int Level, string File)>();
         using var progress = RunProgress.Start("render", levels.Count, Console.Out);
         foreach (var n in levels)
@@ -24,11 +23,10 @@ public static class RenderCommand
             var before = shots.Count;
             var file = Path.Combine(outDir, ContentFolder.LevelName(n) + ".png");
             // --at 1.5,3,5: pictures at those play seconds with the recorded solution played.
-            var times = (args.Get("at") ?? "0").Split(',').Select(t => float.Parse(t, System.Globalization.CultureInfo.InvariantCulture));
-            foreach (var at in times)
+            foreach (var at in args.Value<float[]>("at"))
             {
                 var shot = at > 0 ? Path.Combine(outDir, $"{ContentFolder.LevelName(n)}-{at:0.#}s.png") : file;
-                var error = painter.Paint(n, shot, args.GetInt("frames", 0), at);
+                var error = painter.Paint(n, shot, args.Value<int>("frames"), at);
                 if (error != null) { progress.Line($"{ContentFolder.LevelName(n)}: {error}", toErrors: true); continue; }
                 shots.Add((n, shot));
                 progress.Line(shot);
@@ -38,7 +36,7 @@ public static class RenderCommand
         progress.Dispose();
         if (args.Get("sheet") is { } sheet)
         {
-            ContactSheet.Write(shots, Path.GetFullPath(sheet), args.GetInt("columns", 10), args.GetInt("thumb", 162));
+            ContactSheet.Write(shots, Path.GetFullPath(sheet), args.Value<int>("columns"), args.Value<int>("thumb"));
             Console.WriteLine(Path.GetFullPath(sheet));
         }
         return shots.Count >= levels.Count ? Program.Ok : Program.Failed;

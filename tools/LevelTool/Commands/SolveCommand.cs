@@ -14,12 +14,11 @@ public static class SolveCommand
     public static int Run(ToolArgs args)
     {
         var content = args.ContentRoot;
-        if (args.Words.Count == 0) { Console.Error.WriteLine("solve: name the levels to solve"); return Program.Usage; }
-        var levels = ContentFolder.ParseLevels(args.Words).ToList();
-        var pool = new WorkerPool(content, args.GetInt("jobs", WorkerPool.DefaultWorkers));
+        var levels = args.Levels;
+        var pool = new WorkerPool(content, args.Value<int>("jobs"));
         List<LevelOutcomes> found;
         using (var progress = RunProgress.Start("solve", levels.Count, Console.Out))
-            found = Exploration.Run(content, levels, pool, progress, Lines, args.GetInt("tries", Exploration.MaxTries));
+            found = Exploration.Run(content, levels, pool, progress, Lines, args.Value<int>("tries"));
         foreach (var level in found)
             if (args.Has("write") && level.FirstWin is { } win) win.Played.WriteInto(ContentFolder.LevelFile(content, level.Level));
         if (args.Get("report") is { } report)

@@ -10,7 +10,7 @@ public static class StatsCommand
     {
         var content = args.ContentRoot;
         Resources.ContentRoot = content;
-        var levels = args.Words.Count > 0 ? ContentFolder.ParseLevels(args.Words).ToList() : ContentFolder.ExistingLevels(content);
+        var levels = args.Levels.Count > 0 ? args.Levels.ToList() : ContentFolder.ExistingLevels(content);
         var usage = new SortedDictionary<string, int>(StringComparer.Ordinal);
         var archetypes = new SortedDictionary<string, int>(StringComparer.Ordinal);
         int failed = 0;

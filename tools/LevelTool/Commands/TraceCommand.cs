@@ -1,19 +1,20 @@
-using System.Globalization;
 using Pinworks.Engine;
 
 namespace Pinworks.LevelTool;
 
-/// <summary>"trace LEVEL [--every S]": plays the recorded solution and prints, every S seconds of
+/// <summary>"trace LEVEL [--every S] [--watch GROUP] [--settle S]": plays the recorded solution and prints, every S seconds of
 /// play, the game state and where the hero is (position, facing) — for finding why a level sticks.</summary>
 public static class TraceCommand
 {
     public static int Run(ToolArgs args)
     {
         var content = args.ContentRoot;
-        var n = ContentFolder.ParseLevels(args.Words).FirstOrDefault();
-        var solution = Solution.Read(ContentFolder.LevelFile(content, n), out var error);
+        var n = args.Levels[0];
+        var file = ContentFolder.LevelFile(content, n);
+        if (!File.Exists(file)) { Console.Error.WriteLine($"trace: there is no level {ContentFolder.LevelName(n)} ({file})"); return Program.Usage; }
+        var solution = Solution.Read(file, out var error);
         if (solution == null) { Console.Error.WriteLine(error); return Program.Failed; }
-        var every = float.TryParse(args.Get("every"), CultureInfo.InvariantCulture, out var e) ? e : 0.5f;
+        var every = args.Value<float>("every");
         float next = 0;
         var runner = new LevelRunner(content)
         {
@@ -35,7 +36,7 @@ public static class TraceCommand
                 Console.WriteLine(line);
             },
         };
-        Console.WriteLine(runner.Play(n, solution, args.GetInt("settle", 12)));
+        Console.WriteLine(runner.Play(n, solution, args.Value<int>("settle")));
         return Program.Ok;
     }
 }

@@ -11,8 +11,8 @@ public static class VerifyCommand
     public static int Run(ToolArgs args)
     {
         var content = args.ContentRoot;
-        var levels = args.Words.Count > 0 ? ContentFolder.ParseLevels(args.Words).ToList() : ContentFolder.AllLevels(args.ContentRoot).ToList();
-        var report = Verify(content, levels, args.GetInt("jobs", WorkerPool.DefaultWorkers), !args.Has("no-loss-check"), Console.Out, args.GetInt("skin", 0));
+        var levels = args.Levels.Count > 0 ? args.Levels.ToList() : ContentFolder.AllLevels(args.ContentRoot).ToList();
+        var report = Verify(content, levels, args.Value<int>("jobs"), !args.Has("no-loss-check"), Console.Out, args.Value<int>("skin"));
         return report.Failures.Count == 0 ? Program.Ok : Program.Failed;
     }
 
