@@ -429,7 +429,7 @@ def animal_face(look, color, light):
         ] + fangs(0.08, 0.15, spread=0.1, size=0.09, name="Top")),
     ] + fangs(jaw_y - 0.05, jaw_z + 0.08, spread=0.12, size=0.12)
     if look == "wolf":
-        return eyes(white="#ffe14d", yaw=34, y=0.1, size=(0.26, 0.24), slit=True) + brows("#2a2e36", y=0.25, yaw=34) + snout + [
+        return eyes(white="#ffe14d", yaw=36, y=0.1, size=(0.32, 0.28), slit=True) + brows("#2a2e36", y=0.25, yaw=34) + snout + [
             pointed_ear("EarL", -0.22, color, "#c7a8a8", y=0.4, size=0.36),
             pointed_ear("EarR", 0.22, color, "#c7a8a8", y=0.4, size=0.36),
         ]
@@ -441,7 +441,7 @@ def animal_face(look, color, light):
         for side, sx in (("L", -1), ("R", 1)):
             tufts.append(mesh(f"Tuft{side}{i}", "sphere", mane, pos=(sx * 0.18, 0.52 * math.cos(t), -0.52 * math.sin(t) - 0.06), scale=0.4))
     return [mesh("Mane", "sphere", mane, pos=(0, 0, -0.22), scale=[1.0, 1.25, 0.95])] + tufts + \
-        eyes(white="#ffd23a", yaw=34, y=0.1, size=(0.26, 0.24), slit=True) + brows("#4a1e08", y=0.25, tilt=25, yaw=34) + snout + [
+        eyes(white="#ffd23a", yaw=36, y=0.1, size=(0.32, 0.28), slit=True) + brows("#4a1e08", y=0.25, tilt=25, yaw=34) + snout + [
             mesh("EarL", "sphere", color, pos=(-0.34, 0.4, 0.02), scale=[0.22, 0.22, 0.1]),
             mesh("EarR", "sphere", color, pos=(0.34, 0.4, 0.02), scale=[0.22, 0.22, 0.1]),
         ]
@@ -455,7 +455,7 @@ def animal(name):
             # short stubby legs, big back feet
             foot = [mesh("Mesh", "capsuleZ", color, pos=(0, -0.19 * s, 0.03 * s), scale=[0.13 * s, 0.09 * s, (0.2 if i > 1 else 0.13) * s])]
         else:
-            foot = [mesh("Mesh", "capsule", color, pos=(0, -0.13 * s, 0), scale=[0.13 * s, 0.14 * s, 0.13 * s]),
+            foot = [mesh("Mesh", "capsule", color, pos=(0, -0.13 * s, 0), scale=[0.16 * s, 0.14 * s, 0.16 * s]),
                     mesh("Paw", "sphere", light if look == "lion" else "#5a606c", pos=(0, -0.26 * s, 0.02 * s), scale=[0.15 * s, 0.08 * s, 0.16 * s])]
         legs.append(obj(f"Leg{i}", pos=(x * s, 0.3 * s, z * s), children=foot))
     if look == "bunny":
