@@ -2,6 +2,8 @@
 """Writes the character and hazard prefabs, the 30 hero skins and the actor levels as JSON.
 
 Run from the repository root: python3 tools/ActorContent/build_actor_content.py
+The actors' hero model is made from the levels' hero (content/prefabs/level/hero.json, written by
+the level tool's `generate`): run this again after that one changes.
 The output is plain asset files (content/prefabs/actors, content/prefabs/heroes, content/levels,
 tests/Game.Tests/Actors/Fixtures); edit this script, not the files, and run it again.
 """
@@ -306,19 +308,19 @@ def eyes(white="#ffffff", pupil=INK, yaw=22, y=0.06, size=(0.3, 0.34), slit=Fals
     kids = []
     for side, sx in (("L", -1), ("R", 1)):
         a = sx * yaw
-        kids += [mesh(f"Eye{side}", "sphere", white, pos=on_head(a, y, 0.44), euler=(0, a, 0), scale=[size[0], size[1], 0.14], smoothness=0.3),
-                 mesh(f"Pupil{side}", "sphere", pupil, pos=on_head(a, y - 0.01, 0.5), euler=(0, a, 0), scale=[ps[0], ps[1], 0.06], smoothness=0.9),
-                 mesh(f"Glint{side}", "sphere", "#ffffff", pos=on_head(a - sx * 4, y + 0.05, 0.53), scale=0.05)]
+        kids += [mesh(f"Eye{side}", "sphere", white, pos=on_head(a, y, 0.46), euler=(0, a, 0), scale=[size[0], size[1], 0.14], smoothness=0.3),
+                 mesh(f"Pupil{side}", "sphere", pupil, pos=on_head(a, y - 0.01, 0.53), euler=(0, a, 0), scale=[ps[0], ps[1], 0.06], smoothness=0.9),
+                 mesh(f"Glint{side}", "sphere", "#ffffff", pos=on_head(a - sx * 4, y + 0.05, 0.56), scale=0.05)]
     return kids
 
 def brows(color, y=0.27, tilt=22, yaw=22):
     # tilted down towards the nose: an angry look
-    return [mesh("BrowL", "roundedBox", color, pos=on_head(-yaw, y, 0.47), scale=[0.32, 0.1, 0.08], euler=(0, -yaw, -tilt)),
-            mesh("BrowR", "roundedBox", color, pos=on_head(yaw, y, 0.47), scale=[0.32, 0.1, 0.08], euler=(0, yaw, tilt))]
+    return [mesh("BrowL", "roundedBox", color, pos=on_head(-yaw, y, 0.5), scale=[0.32, 0.1, 0.08], euler=(0, -yaw, -tilt)),
+            mesh("BrowR", "roundedBox", color, pos=on_head(yaw, y, 0.5), scale=[0.32, 0.1, 0.08], euler=(0, yaw, tilt))]
 
 def cheeks(color="#ff9fb4", y=-0.12, yaw=38):
-    return [mesh("CheekL", "sphere", color, pos=on_head(-yaw, y, 0.45), euler=(0, -yaw, 0), scale=[0.16, 0.1, 0.06]),
-            mesh("CheekR", "sphere", color, pos=on_head(yaw, y, 0.45), euler=(0, yaw, 0), scale=[0.16, 0.1, 0.06])]
+    return [mesh("CheekL", "sphere", color, pos=on_head(-yaw, y, 0.49), euler=(0, -yaw, 0), scale=[0.16, 0.1, 0.06]),
+            mesh("CheekR", "sphere", color, pos=on_head(yaw, y, 0.49), euler=(0, yaw, 0), scale=[0.16, 0.1, 0.06])]
 
 def pointed_ear(name, x, color, inner, y=0.38, size=0.26, z=-0.04):
     # a box on its edge, half sunk in the head: a triangle seen from the side, where the levels
@@ -349,7 +351,8 @@ def cat_model(color="#f0a040"):
     ]
     for side, sx in (("L", -1), ("R", 1)):
         for j, tilt in enumerate((8, -8)):
-            face.append(mesh(f"Whisker{side}{j}", "box", "#3a3a44", pos=(sx * 0.33, -0.12 - j * 0.05, 0.4), scale=[0.28, 0.012, 0.012], euler=(0, sx * -20, sx * tilt)))
+            # swept forward, so they show side-on too
+            face.append(mesh(f"Whisker{side}{j}", "box", "#3a3a44", pos=(sx * 0.3, -0.13 - j * 0.06, 0.47), scale=[0.34, 0.02, 0.02], euler=(0, -sx * 50, sx * tilt)))
     kids = [
         mesh("mesh", "capsuleZ", color, pos=(0, 0.28, -0.02), scale=[0.28, 0.24, 0.2]),
         mesh("Head", "sphere", color, pos=(0, 0.5, 0.24), scale=0.42, children=face),
