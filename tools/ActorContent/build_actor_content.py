@@ -2,6 +2,8 @@
 """Writes the character and hazard prefabs, the 30 hero skins and the actor levels as JSON.
 
 Run from the repository root: python3 tools/ActorContent/build_actor_content.py
+The actors' hero model is made from the levels' hero (content/prefabs/level/hero.json, written by
+the level tool's `generate`): run this again after that one changes.
 The output is plain asset files (content/prefabs/actors, content/prefabs/heroes, content/levels,
 tests/Game.Tests/Actors/Fixtures); edit this script, not the files, and run it again.
 """
@@ -113,12 +115,32 @@ def humanoid_parts(prefix="Body"):
         part(f"{b}/Head", "IsYes", "Swing", X, 16, 2.2),
     ]
 
+# The actors' hero is the levels' hero (prefabs/level/hero: big head, face and moods) at the
+# actors' size: his rig and torso go under one scaled "Body", so the burn and ice looks, the poses
+# and the kit find everything under it.
+LEVEL_HERO = "content/prefabs/level/hero.json"
+HERO_SCALE = 0.644   # the actors' capsule (1.16 high) over the levels' (1.8)
+
 def hero_model():
+    with open(os.path.join(ROOT, LEVEL_HERO), encoding="utf-8") as f:
+        level = json.load(f)
+    rig = next(c for c in level["children"] if c["name"] == "Body")
+    torso = next(c for c in level["children"] if c["name"] == "Torso")
+    body = obj("Body", scale=HERO_SCALE, children=rig["children"] + [torso])
     fx = obj("Fx", pos=(0, 0.6, 0), comps=[particles([0.9, 0.9, 0.95, 1], [0.6, 0.6, 0.65, 0], count=24, speed=1.6, spread=80, lifetime=0.7, size=0.18, gravity=-0.2)])
-    body = obj("Body", children=humanoid_body("#3f8cf2", "#2a3d78"))
+    level_parts = next(c for c in level["components"] if c["type"] == "Animator")["parts"]
+    parts = []
+    for p in level_parts:
+        if p["path"] == "Torso": continue          # the torso rides on the body here
+        p = dict(p)
+        if p["path"] == "Body" and p["motion"] == "Bob": p["amplitude"] = round(p["amplitude"] * HERO_SCALE, 4)
+        parts.append(p)
+    # the poses only the actors' rules ask for (walk, swim kick, the showcase)
+    known = {p["parameter"] for p in level_parts}
+    parts += [p for p in humanoid_parts() if p["parameter"] not in known or (p["parameter"] == "IsSwim" and "Leg" in p["path"])]
     return obj("HeroModel", comps=[
         {"type": "HeroKit"},
-        {"type": "Animator", "parts": humanoid_parts()},
+        {"type": "Animator", "parts": parts},
     ], children=[fx, body])
 
 def hero():
@@ -271,30 +293,89 @@ def skin_cage():
         {"type": "BoxCollider", "center": [-0.56, 0.75, 0], "size": [0.12, 1.5, 1.0]},
     ], children=[skin_model, door, cage])
 
+# Faces of the cat and the animals, in head space (the head is a unit sphere, radius 0.5): big
+# eyes with pupils and a glint, and per kind brows, cheeks, a nose and a mouth.
+INK = "#1d1d24"
+
+def on_head(a, y, r=0.5):
+    """A point on the head at yaw a (degrees from the front, + to the right) and height y; the
+    animals' faces sit well round the sides, so a head seen side-on in a level still shows one."""
+    k = math.sqrt(max(r * r - y * y, 0.0))
+    return (k * math.sin(math.radians(a)), y, k * math.cos(math.radians(a)))
+
+def eyes(white="#ffffff", pupil=INK, yaw=22, y=0.06, size=(0.3, 0.34), slit=False):
+    ps = [0.09, 0.22] if slit else [0.16, 0.2]
+    kids = []
+    for side, sx in (("L", -1), ("R", 1)):
+        a = sx * yaw
+        kids += [mesh(f"Eye{side}", "sphere", white, pos=on_head(a, y, 0.46), euler=(0, a, 0), scale=[size[0], size[1], 0.14], smoothness=0.3),
+                 mesh(f"Pupil{side}", "sphere", pupil, pos=on_head(a, y - 0.01, 0.53), euler=(0, a, 0), scale=[ps[0], ps[1], 0.06], smoothness=0.9),
+                 mesh(f"Glint{side}", "sphere", "#ffffff", pos=on_head(a - sx * 4, y + 0.05, 0.56), scale=0.05)]
+    return kids
+
+def brows(color, y=0.27, tilt=22, yaw=22):
+    # tilted down towards the nose: an angry look
+    return [mesh("BrowL", "roundedBox", color, pos=on_head(-yaw, y, 0.5), scale=[0.32, 0.1, 0.08], euler=(0, -yaw, -tilt)),
+            mesh("BrowR", "roundedBox", color, pos=on_head(yaw, y, 0.5), scale=[0.32, 0.1, 0.08], euler=(0, yaw, tilt))]
+
+def cheeks(color="#ff9fb4", y=-0.12, yaw=38):
+    return [mesh("CheekL", "sphere", color, pos=on_head(-yaw, y, 0.49), euler=(0, -yaw, 0), scale=[0.16, 0.1, 0.06]),
+            mesh("CheekR", "sphere", color, pos=on_head(yaw, y, 0.49), euler=(0, yaw, 0), scale=[0.16, 0.1, 0.06])]
+
+def pointed_ear(name, x, color, inner, y=0.38, size=0.26, z=-0.04):
+    # a box on its edge, half sunk in the head: a triangle seen from the side, where the levels
+    # show the animals; the inner colour pokes out on both faces
+    return mesh(name, "box", color, pos=(x, y, z), scale=[0.12, size, size], euler=(45, 0, 0), children=[
+        mesh("Inner", "box", inner, pos=(0, 0.12, -0.12), scale=[1.3, 0.55, 0.55])])
+
+def fangs(y, z, spread=0.09, size=0.07, name="Fang"):
+    # boxes on an edge pointing down: white triangles, seen from the side
+    return [mesh(f"{name}L", "box", "#ffffff", pos=(-spread, y, z), scale=[0.07, size, size], euler=(45, 0, 0), smoothness=0.6),
+            mesh(f"{name}R", "box", "#ffffff", pos=(spread, y, z), scale=[0.07, size, size], euler=(45, 0, 0), smoothness=0.6)]
+
 def cat_model(color="#f0a040"):
     X, Y, Z = [1, 0, 0], [0, 1, 0], [0, 0, 1]
+    cream = "#fff1dc"
     legs = []
-    for i, (x, z) in enumerate([(-0.12, 0.18), (0.12, 0.18), (-0.12, -0.18), (0.12, -0.18)]):
-        legs.append(obj(f"Leg{i}", pos=(x, 0.22, z), children=[mesh("Mesh", "capsule", color, pos=(0, -0.1, 0), scale=[0.09, 0.1, 0.09])]))
+    for i, (x, z) in enumerate([(-0.11, 0.17), (0.11, 0.17), (-0.11, -0.17), (0.11, -0.17)]):
+        legs.append(obj(f"Leg{i}", pos=(x, 0.2, z), children=[
+            mesh("Mesh", "capsule", color, pos=(0, -0.09, 0), scale=[0.09, 0.1, 0.09]),
+            mesh("Paw", "sphere", cream, pos=(0, -0.18, 0.02), scale=[0.1, 0.06, 0.11])]))
+    face = eyes(white="#d8f7a0", yaw=34, y=0.06, size=(0.28, 0.32), slit=True) + cheeks(y=-0.12) + [
+        pointed_ear("EarL", -0.24, color, "#ffb3c1", y=0.4, size=0.3),
+        pointed_ear("EarR", 0.24, color, "#ffb3c1", y=0.4, size=0.3),
+        mesh("Muzzle", "sphere", cream, pos=(0, -0.15, 0.36), scale=[0.36, 0.22, 0.2]),
+        mesh("Nose", "sphere", "#ff7f96", pos=(0, -0.08, 0.48), scale=[0.09, 0.06, 0.05], smoothness=0.6),
+        mesh("MouthL", "capsuleX", INK, pos=(-0.04, -0.16, 0.47), scale=[0.07, 0.02, 0.02], euler=(0, 0, -25)),
+        mesh("MouthR", "capsuleX", INK, pos=(0.04, -0.16, 0.47), scale=[0.07, 0.02, 0.02], euler=(0, 0, 25)),
+    ]
+    for side, sx in (("L", -1), ("R", 1)):
+        for j, tilt in enumerate((8, -8)):
+            # swept forward, so they show side-on too
+            face.append(mesh(f"Whisker{side}{j}", "box", "#3a3a44", pos=(sx * 0.3, -0.13 - j * 0.06, 0.47), scale=[0.34, 0.02, 0.02], euler=(0, -sx * 50, sx * tilt)))
     kids = [
-        mesh("mesh", "capsuleZ", color, pos=(0, 0.3, 0), scale=[0.3, 0.26, 0.2]),
-        mesh("Head", "sphere", color, pos=(0, 0.45, 0.3), scale=0.28, children=[
-            mesh("EarL", "box", color, pos=(-0.28, 0.45, 0), scale=[0.25, 0.35, 0.1], euler=(0, 0, 20)),
-            mesh("EarR", "box", color, pos=(0.28, 0.45, 0), scale=[0.25, 0.35, 0.1], euler=(0, 0, -20)),
-            mesh("EyeL", "sphere", "#1d1d24", pos=(-0.17, 0.08, 0.43), scale=0.16, smoothness=0.9),
-            mesh("EyeR", "sphere", "#1d1d24", pos=(0.17, 0.08, 0.43), scale=0.16, smoothness=0.9),
-            mesh("Nose", "sphere", "#ff8fa0", pos=(0, -0.08, 0.5), scale=0.1),
-        ]),
-        obj("Tail", pos=(0, 0.38, -0.25), euler=(-40, 0, 0), children=[mesh("Mesh", "capsule", color, pos=(0, 0.15, 0), scale=[0.06, 0.15, 0.06])]),
+        mesh("mesh", "capsuleZ", color, pos=(0, 0.28, -0.02), scale=[0.28, 0.24, 0.2]),
+        mesh("Head", "sphere", color, pos=(0, 0.5, 0.24), scale=0.42, children=face),
+        obj("Tail", pos=(0, 0.34, -0.24), euler=(-40, 0, 0), children=[
+            mesh("Mesh", "capsule", color, pos=(0, 0.16, 0), scale=[0.07, 0.16, 0.07]),
+            mesh("Tip", "sphere", cream, pos=(0, 0.32, 0), scale=0.08)]),
     ] + legs
     parts = [
         part("Mesh/Leg0", "isRunning", "Swing", X, 35, 3), part("Mesh/Leg3", "isRunning", "Swing", X, 35, 3),
         part("Mesh/Leg1", "isRunning", "Swing", X, 35, 3, 0.5), part("Mesh/Leg2", "isRunning", "Swing", X, 35, 3, 0.5),
         part("Mesh", "isRunning", "Bob", Y, 0.03, 6),
         part("Mesh/Tail", "isIdling", "Swing", Z, 25, 1), part("Mesh/Tail", "isRunning", "Swing", Z, 15, 3),
+        part("Mesh/Head", "isIdling", "Swing", Z, 6, 0.5),
         part("Mesh", "isDead", "Swing", Z, 88, 0),
+        hide("Mesh/Head/PupilL", "isDead"), hide("Mesh/Head/PupilR", "isDead"),
+        hide("Mesh/Head/GlintL", "isDead"), hide("Mesh/Head/GlintR", "isDead"),
     ]
     return kids, parts
+
+def hide(path, param, invert=False):
+    h = {"path": path, "parameter": param, "motion": "Hide"}
+    if invert: h["invert"] = True
+    return h
 
 def cat_hero():
     kids, parts = cat_model()
@@ -319,47 +400,93 @@ def cat_cage():
     ], children=[cat, door, cage])
 
 ANIMALS = {
-    # name: (class, body colour, size, has mane/horns, accent)
-    "prey": (0, "#f4f1ea", 0.75, "ears", "#ffb6c1"),
-    "smallPredator": (2, "#d8702e", 0.95, "snout", "#ffffff"),
-    "largePredator": (5, "#6b4a2f", 1.35, "mane", "#3b2414"),
+    # name: (class, body colour, size, look, belly and snout colour)
+    "prey": (0, "#f7f3ea", 0.75, "bunny", "#ffffff"),
+    "smallPredator": (2, "#7d8594", 0.95, "wolf", "#d9dce3"),
+    "largePredator": (5, "#d9a441", 1.35, "lion", "#f3dca0"),
 }
 
+def animal_face(look, color, light):
+    """The head's parts: the bunny round-eyed, blushing and smiling, the wolf and the lion with
+    glaring eyes, angry brows and bared fangs (the jaw opens wide when they attack)."""
+    if look == "bunny":
+        return eyes(yaw=36, y=0.08, size=(0.3, 0.36)) + cheeks() + [
+            mesh("EarL", "capsule", color, pos=(-0.14, 0.74, -0.1), scale=[0.16, 0.4, 0.17], euler=(-14, 0, 8), children=[
+                mesh("Inner", "capsule", "#ffb6c8", pos=(0, 0.02, 0.08), scale=[1.12, 0.72, 0.6])]),
+            mesh("EarR", "capsule", color, pos=(0.14, 0.74, -0.1), scale=[0.16, 0.4, 0.17], euler=(-14, 0, -8), children=[
+                mesh("Inner", "capsule", "#ffb6c8", pos=(0, 0.02, 0.08), scale=[1.12, 0.72, 0.6])]),
+            mesh("Nose", "sphere", "#ff8fab", pos=(0, -0.1, 0.49), scale=[0.1, 0.07, 0.05], smoothness=0.6),
+            mesh("Mouth", "capsuleX", INK, pos=(0, -0.18, 0.47), scale=[0.1, 0.025, 0.03]),
+            mesh("Teeth", "box", "#ffffff", pos=(0, -0.23, 0.46), scale=[0.1, 0.08, 0.03]),
+        ]
+    long = 0.36 if look == "wolf" else 0.26
+    jaw_y, jaw_z = -0.27, 0.36 + long / 3
+    snout = [
+        mesh("Snout", "capsuleZ", light, pos=(0, -0.14, 0.4), scale=[0.38, 0.27, long]),
+        mesh("Nose", "sphere", INK, pos=(0, -0.05, 0.4 + long / 2 + 0.02), scale=[0.16, 0.11, 0.09], smoothness=0.8),
+        # closed: a snarl, two fangs bared over a dark mouth; attacking: a wide red jaw with teeth
+        mesh("Mouth", "sphere", "#5a0d18", pos=(0, jaw_y - 0.05, jaw_z + 0.03), scale=[0.22, 0.14, 0.34]),
+        obj("Open", pos=(0, jaw_y - 0.06, jaw_z - 0.02), children=[
+            mesh("Jaw", "sphere", "#7a1020", scale=[0.3, 0.2, 0.36]),
+            mesh("Tongue", "sphere", "#e8506a", pos=(0, -0.04, 0.04), scale=[0.2, 0.08, 0.26]),
+        ] + fangs(0.08, 0.15, spread=0.1, size=0.09, name="Top")),
+    ] + fangs(jaw_y - 0.05, jaw_z + 0.08, spread=0.12, size=0.12)
+    if look == "wolf":
+        return eyes(white="#ffe14d", yaw=36, y=0.1, size=(0.32, 0.28), slit=True) + brows("#2a2e36", y=0.25, yaw=34) + snout + [
+            pointed_ear("EarL", -0.22, color, "#c7a8a8", y=0.4, size=0.36),
+            pointed_ear("EarR", 0.22, color, "#c7a8a8", y=0.4, size=0.36),
+        ]
+    mane = "#9a4e1c"
+    # the mane: a fluffy collar round the face, seen whole from the side, where the levels show it
+    tufts = []
+    for i in range(9):
+        t = math.radians(-35 + i * 27)
+        for side, sx in (("L", -1), ("R", 1)):
+            tufts.append(mesh(f"Tuft{side}{i}", "sphere", mane, pos=(sx * 0.18, 0.52 * math.cos(t), -0.52 * math.sin(t) - 0.06), scale=0.4))
+    return [mesh("Mane", "sphere", mane, pos=(0, 0, -0.22), scale=[1.0, 1.25, 0.95])] + tufts + \
+        eyes(white="#ffd23a", yaw=36, y=0.1, size=(0.32, 0.28), slit=True) + brows("#4a1e08", y=0.25, tilt=25, yaw=34) + snout + [
+            mesh("EarL", "sphere", color, pos=(-0.34, 0.4, 0.02), scale=[0.22, 0.22, 0.1]),
+            mesh("EarR", "sphere", color, pos=(0.34, 0.4, 0.02), scale=[0.22, 0.22, 0.1]),
+        ]
+
 def animal(name):
-    cls, color, s, feature, accent = ANIMALS[name]
+    cls, color, s, look, light = ANIMALS[name]
     X, Y, Z = [1, 0, 0], [0, 1, 0], [0, 0, 1]
     legs = []
-    for i, (x, z) in enumerate([(-0.15, 0.25), (0.15, 0.25), (-0.15, -0.25), (0.15, -0.25)]):
-        legs.append(obj(f"Leg{i}", pos=(x * s, 0.3 * s, z * s), children=[mesh("Mesh", "capsule", color, pos=(0, -0.14 * s, 0), scale=[0.12 * s, 0.14 * s, 0.12 * s])]))
-    head_kids = [
-        mesh("EyeL", "sphere", "#1d1d24", pos=(-0.2, 0.1, 0.42), scale=0.14, smoothness=0.9),
-        mesh("EyeR", "sphere", "#1d1d24", pos=(0.2, 0.1, 0.42), scale=0.14, smoothness=0.9),
-    ]
-    if feature == "ears":
-        head_kids += [mesh("EarL", "capsule", color, pos=(-0.15, 0.7, -0.05), scale=[0.14, 0.3, 0.08]),
-                      mesh("EarR", "capsule", color, pos=(0.15, 0.7, -0.05), scale=[0.14, 0.3, 0.08])]
-    elif feature == "snout":
-        head_kids += [mesh("Snout", "capsuleZ", accent, pos=(0, -0.12, 0.45), scale=[0.35, 0.25, 0.25]),
-                      mesh("EarL", "box", color, pos=(-0.25, 0.45, 0), scale=[0.22, 0.32, 0.1], euler=(0, 0, 20)),
-                      mesh("EarR", "box", color, pos=(0.25, 0.45, 0), scale=[0.22, 0.32, 0.1], euler=(0, 0, -20)),
-                      mesh("Nose", "sphere", "#1d1d24", pos=(0, -0.05, 0.68), scale=0.12)]
+    for i, (x, z) in enumerate([(-0.15, 0.22), (0.15, 0.22), (-0.15, -0.22), (0.15, -0.22)]):
+        if look == "bunny":
+            # short stubby legs, big back feet
+            foot = [mesh("Mesh", "capsuleZ", color, pos=(0, -0.19 * s, 0.03 * s), scale=[0.13 * s, 0.09 * s, (0.2 if i > 1 else 0.13) * s])]
+        else:
+            foot = [mesh("Mesh", "capsule", color, pos=(0, -0.13 * s, 0), scale=[0.16 * s, 0.14 * s, 0.16 * s]),
+                    mesh("Paw", "sphere", light if look == "lion" else "#5a606c", pos=(0, -0.26 * s, 0.02 * s), scale=[0.15 * s, 0.08 * s, 0.16 * s])]
+        legs.append(obj(f"Leg{i}", pos=(x * s, 0.3 * s, z * s), children=foot))
+    if look == "bunny":
+        torso = mesh("Torso", "sphere", color, pos=(0, 0.4 * s, -0.08 * s), scale=[0.52 * s, 0.5 * s, 0.6 * s], children=[
+            mesh("Belly", "sphere", light, pos=(0, -0.08, 0.2), scale=[0.7, 0.7, 0.6])])
+        head = mesh("Head", "sphere", color, pos=(0, 0.78 * s, 0.26 * s), scale=0.6 * s, children=animal_face(look, color, light))
+        tail = obj("Tail", pos=(0, 0.42 * s, -0.38 * s), children=[mesh("Mesh", "sphere", light, scale=0.22 * s)])
     else:
-        head_kids += [mesh("Mane", "sphere", accent, pos=(0, 0, -0.12), scale=[1.45, 1.45, 0.9]),
-                      mesh("Snout", "capsuleZ", "#c9a27a", pos=(0, -0.15, 0.42), scale=[0.4, 0.26, 0.25]),
-                      mesh("Nose", "sphere", "#1d1d24", pos=(0, -0.05, 0.64), scale=0.14)]
-    kids = [
-        mesh("Torso", "capsuleZ", color, pos=(0, 0.42 * s, 0), scale=[0.42 * s, 0.3 * s, 0.3 * s]),
-        mesh("Head", "sphere", color, pos=(0, 0.62 * s, 0.38 * s), scale=0.36 * s, children=head_kids),
-        obj("Tail", pos=(0, 0.5 * s, -0.33 * s), euler=(-50, 0, 0), children=[mesh("Mesh", "capsule", color, pos=(0, 0.1 * s, 0), scale=[0.07 * s, 0.1 * s, 0.07 * s])]),
-    ] + legs
+        torso = mesh("Torso", "capsuleZ", color, pos=(0, 0.44 * s, -0.04 * s), scale=[0.4 * s, 0.3 * s, 0.32 * s], children=[
+            mesh("Belly", "capsuleZ", light, pos=(0, -0.18, 0.04), scale=[0.7, 0.6, 0.85])])
+        head = mesh("Head", "sphere", color, pos=(0, 0.74 * s, 0.34 * s), scale=0.56 * s, children=animal_face(look, color, light))
+        tail = obj("Tail", pos=(0, 0.52 * s, -0.34 * s), euler=(-50, 0, 0), children=[
+            mesh("Mesh", "capsule", color, pos=(0, 0.14 * s, 0), scale=[0.09 * s, 0.15 * s, 0.09 * s]),
+            mesh("Tip", "sphere", "#9a4e1c" if look == "lion" else light, pos=(0, 0.3 * s, 0), scale=0.13 * s)])
+    kids = [torso, head, tail] + legs
     parts = [
         part("Body/Leg0", "IsRun", "Swing", X, 40, 3), part("Body/Leg3", "IsRun", "Swing", X, 40, 3),
         part("Body/Leg1", "IsRun", "Swing", X, 40, 3, 0.5), part("Body/Leg2", "IsRun", "Swing", X, 40, 3, 0.5),
-        part("Body", "IsRun", "Bob", Y, 0.05, 6),
+        part("Body", "IsRun", "Bob", Y, 0.08 if look == "bunny" else 0.05, 6),
         part("Body/Head", "IsAtk", "Swing", X, 30, 3), part("Body", "IsAtk", "Swing", X, 12, 3),
         part("Body", "IsDeath", "Swing", Z, 88, 0), part("Body", "IsDieB", "Swing", Z, -88, 0),
         part("Body/Tail", "IsRun", "Swing", Y, 25, 3, 0),
     ]
+    for d in ("IsDeath", "IsDieB"):
+        parts += [hide(f"Body/Head/{n}", d) for n in ("PupilL", "PupilR", "GlintL", "GlintR")]
+    if look != "bunny":
+        parts += [hide("Body/Head/Open", "IsAtk", invert=True), hide("Body/Head/Mouth", "IsAtk"),
+                  hide("Body/Head/FangL", "IsAtk"), hide("Body/Head/FangR", "IsAtk")]
     return obj(name[0].upper() + name[1:], tag="ANIMAL", layer="ALIVE", comps=[
         {"type": "AnimalManager", "anmClass": cls, "dieVfx": "Fx", "checkOffsetY": 0.4 * s, "isTranslate": True},
         {"type": "Animator", "parts": parts},
