@@ -46,7 +46,6 @@ public sealed record AppFlags
           --headless         no window: frames run at a fixed 1/60 s
           --size WxH         window size (default 540x960)
           --fps N            target frame rate (0 = uncapped; default 60)
-          --msaa             4x multisampling (slower on software GL, where it also leaves specks)
           --no-ads           the simulated ad SDK fills no ad (rewarded buttons stay masked)
           --msaa             4x multisampling instead of the FXAA pass (slower on software GL)
           --no-aa            no edge smoothing at all

@@ -21,6 +21,9 @@ public class NewSkinPanel : SceneSingleton<NewSkinPanel>
     [RuntimeOnly] public SceneObject? _rawImage;
     /// <summary>The preview model shown (a child of the skin camera), hidden again when the panel closes.</summary>
     [RuntimeOnly] public int _preview = -1;
+    /// <summary>The camera showing the preview: on a scene reload it goes with this panel's scene, and
+    /// asking for the singleton then would make a new, empty one in the next scene.</summary>
+    [RuntimeOnly] public SkinCamera? _camera;
 
     protected override void Awake() => _rawImage = Transform.Find("RawImage")?.SceneObject;
 
@@ -55,14 +58,16 @@ public class NewSkinPanel : SceneSingleton<NewSkinPanel>
         var skin = GameManager.Instance.skinInLevel;
         var preview = skin > 100 ? HolidayPreview : Data.GetCurLevel < 5 ? FirstLevelPreview : skin - 1;
         _preview = SkinCamera.ChildFor(preview);
-        SkinCamera.Instance.showSkin(preview);
+        _camera = SkinCamera.Instance;
+        _camera.showSkin(preview);
         Data.UpCoin(Data.CalRewardCoinNum(level));
     }
 
     protected override void OnDisable()
     {
-        if (_preview >= 0 && SkinCamera.Instance) SkinCamera.Instance.hideSkin(_preview);
+        if (_preview >= 0 && _camera) _camera!.hideSkin(_preview);
         _preview = -1;
+        _camera = null;
     }
 
     /// <summary>The prize this panel gives.</summary>

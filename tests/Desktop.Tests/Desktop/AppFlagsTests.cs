@@ -44,4 +44,11 @@ public class AppFlagsTests
         Assert.False(AppFlags.TryParse(args.Split(' '), out _, out var error));
         Assert.StartsWith($"Pinworks: {flag} ", error);
     }
+
+    [Fact]
+    public void Usage_NamesEachFlagOnce()
+    {
+        var flags = AppFlags.Usage.Split('\n').Select(l => l.Trim()).Where(l => l.StartsWith("--")).Select(l => l.Split(' ')[0]).ToList();
+        Assert.Empty(flags.GroupBy(f => f).Where(g => g.Count() > 1).Select(g => g.Key));
+    }
 }

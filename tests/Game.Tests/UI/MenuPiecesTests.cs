@@ -234,6 +234,26 @@ public class MenuPiecesTests
     }
 
     [Fact]
+    public void Card_slidesInWhole_andOutOfSight()
+    {
+        using var level = new MenuLevel(level: 7);
+        UIManager.Instance.showRatePanel(true);
+        level.Host.RunSeconds(0.5f);
+        var screen = level.Host.Get<RectTransform>(Rate).ScreenRect;
+        foreach (var part in new[] { "", "/Ribbon", "/SubmitBtn", "/LaterBtn" })
+        {
+            var r = level.Host.Get<RectTransform>(Rate + "/RateBG" + part).ScreenRect;
+            Assert.True(r.YMin >= screen.YMin && r.YMax <= screen.YMax, $"RateBG{part} at {r} leaves the screen {screen}");
+        }
+        var card = level.Host.Get<RectTransform>(Rate + "/RateBG");
+        var shown = card.ScreenRect;
+        card.AnchoredPosition = new Vector2(card.AnchoredPosition.X, RatePanel.HiddenY);
+        level.Host.Step();
+        var hidden = level.Host.Get<RectTransform>(Rate + "/RateBG/Ribbon").ScreenRect;
+        Assert.True(hidden.YMax <= screen.YMin, $"the hidden card's top at {hidden.YMax} shows above the bottom {screen.YMin} (shown at {shown})");
+    }
+
+    [Fact]
     public void Later_closesTheCard_withoutTheStore()
     {
         using var opened = new Opened();

@@ -67,10 +67,15 @@ public class OfferTests : IDisposable
         GameState.GamePass();
         game.Host.RunSeconds(GameManager.PassDelay + 1.5f);
         game.Sent.Events.Clear();
+        using var log = Log.Captured();
         game.Host.ClickWidget("Canvas/NewSkinPanel/NoBtn");
         Assert.Equal(offered, game.Sent.Events.Any(e => e.Name == "int_opportunity"));
         Menus.Reloaded(game);
         Assert.Equal((4, 0), (Data.GetCurLevel, Data.GetSkinState(4)));
+        // the closing offer hid its model on the old scene's camera: the new scene has only its own
+        Assert.Empty(log.Errors);
+        Assert.Null(SceneObject.Find("TempObj"));
+        Assert.Equal(41, SkinCamera.Instance.Transform.ChildCount);
     }
 
     [Theory]

@@ -10,7 +10,9 @@ namespace Pinworks.Game.UI;
 /// or "later" goes on with the pass panel. Main thread.</summary>
 public class RatePanel : Behaviour
 {
-    public const float ShownY = 220, HiddenY = -220;
+    /// <summary>Where the card's centre rests above the bottom edge (canvas units): shown, the whole
+    /// 700-high card with its buttons is on screen; hidden, the card and its ribbon are below it.</summary>
+    public const float ShownY = 400, HiddenY = -450;
     /// <summary>Seconds between opening the store page and closing the card.</summary>
     public const float StoreCloseDelay = 1f;
 
