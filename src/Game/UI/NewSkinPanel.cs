@@ -41,14 +41,8 @@ public class NewSkinPanel : SceneSingleton<NewSkinPanel>
         Show(claimBtn, true);
         Show(continueBtn, false);
         var level = Data.GetCurLevel;
-        FireEvent.LogFireEvent("level_complete", new List<TempParameter>
-        {
-            new("level_id", level),
-            new("session_id", FireEvent.LevelSessonId),
-            new("result", 1),
-        });
-        if (level >= Data.GetMaxLevel) Data.UpMaxLevel();
-        Data.UpCurLevel();
+        LevelResult.LogComplete(level, won: true);
+        LevelResult.Advance();
         if (noBtn != null)
         {
             noBtn.SetActive(true);

@@ -65,12 +65,7 @@ public partial class OverPanel : SceneSingleton<OverPanel>
             sad.Play();
         }
         Haptics.Pulse(SuccessPulse);
-        FireEvent.LogFireEvent("level_complete", new List<TempParameter>
-        {
-            new("level_id", Data.GetCurLevel),
-            new("session_id", FireEvent.LevelSessonId),
-            new("result", 0),
-        });
+        LevelResult.LogComplete(Data.GetCurLevel, won: false);
         if (_skipBtn != null) _skipBtn.SetActive(true);
         var coins = Transform.Find("CoinBG/CoinNum")?.SceneObject.GetComponent<Text>();
         if (coins != null) coins.text = Data.GetCoin.ToString(System.Globalization.CultureInfo.InvariantCulture);

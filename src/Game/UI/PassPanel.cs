@@ -95,17 +95,11 @@ public partial class PassPanel : SceneSingleton<PassPanel>
         if (RunningLevelIsSpecial()) _rewardCoinNum += SpecialLevelBonus;
         ShowReward();
 
-        FireEvent.LogFireEvent("level_complete", new List<TempParameter>
-        {
-            new("level_id", level),
-            new("session_id", FireEvent.LevelSessonId),
-            new("result", 1),
-        });
+        LevelResult.LogComplete(level, won: true);
 
         ShowWithInterstitial(level);
 
-        if (level >= Data.GetMaxLevel) Data.UpMaxLevel();
-        Data.UpCurLevel();
+        LevelResult.Advance();
         Data.ContinueFailNum = 0;
         _level = Data.GetCurLevel - 1;
         WriteCheer(CheerIndex(Data.GetCurLevel));
