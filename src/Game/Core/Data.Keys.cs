@@ -11,6 +11,8 @@ public static partial class Data
     public const float TouchArea = 1.4f;
 
     public const string COIN = "COIN";
+    /// <summary>The coins of a passed level whose card has not paid them yet (the game was quit on it).</summary>
+    public const string UNPAID_COIN = "UNPAID_COIN";
     public const string MAX_LEVEL = "MAX_LEVEL";
     public const string CUR_LEVEL = "CUR_LEVEL";
     public const string VIB = "VIB";

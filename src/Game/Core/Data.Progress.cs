@@ -18,6 +18,24 @@ public static partial class Data
 
     public static int CalRewardCoinNum(int level) => 20;
 
+    /// <summary>The passed level's coins, kept from the moment its card opens (the level is already
+    /// saved as passed) until the card pays them, so quitting on the card does not lose them.</summary>
+    public static int UnpaidLevelCoins
+    {
+        get => Math.Max(0, Prefs.GetInt(UNPAID_COIN, 0));
+        set => Prefs.SetInt(UNPAID_COIN, Math.Max(0, value));
+    }
+
+    /// <summary>Pays what the card did not (one line), at the next start.</summary>
+    public static void PayUnpaidLevelCoins()
+    {
+        var coins = UnpaidLevelCoins;
+        if (coins == 0) return;
+        UpCoin(coins);
+        UnpaidLevelCoins = 0;
+        Log.Info($"progress: paid the {coins} coins of the last passed level (the game was closed before they were collected)");
+    }
+
     public static int GetMaxLevel => Prefs.GetInt(MAX_LEVEL, INIT_LEVEL);
     public static void UpMaxLevel() => Prefs.SetInt(MAX_LEVEL, SaturatingAdd(GetMaxLevel, 1));
 

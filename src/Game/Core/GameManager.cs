@@ -39,6 +39,7 @@ public partial class GameManager : SceneSingleton<GameManager>
         Time.TargetFrameRate = 60;
         Input.multiTouchEnabled = false;
         GameState.CurrentState = StateList.None;
+        Data.PayUnpaidLevelCoins();
         _initLanguage();
     }
 

@@ -23,6 +23,7 @@ public partial class PassPanel
         SetInteractable(_nextBtn, false);
         if (_tripleBtn != null) _tripleBtn.SetActive(false);
         Data.UpCoin(_rewardCoinNum);
+        Data.UnpaidLevelCoins = 0;
         CollectItem(NextCoinIcons);
         _isTimer = true;
     }
@@ -47,6 +48,7 @@ public partial class PassPanel
             if (!this) return;
             HideCheer();
             Data.UpCoin(_rewardCoinNum);
+            Data.UnpaidLevelCoins = 0;
             CollectItem(TripleCoinIcons);
             _isTimer = true;
         }

@@ -93,6 +93,7 @@ public partial class PassPanel : SceneSingleton<PassPanel>
         var level = Data.GetCurLevel;
         _rewardCoinNum = Data.CalRewardCoinNum(level);
         if (RunningLevelIsSpecial()) _rewardCoinNum += SpecialLevelBonus;
+        Data.UnpaidLevelCoins = _rewardCoinNum;
         ShowReward();
 
         LevelResult.LogComplete(level, won: true);

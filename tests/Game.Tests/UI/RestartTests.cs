@@ -52,4 +52,28 @@ public class RestartTests : IDisposable
             Assert.True(game.Panel("MainPanel/SetPanel/BG/SoundOfBtn").ActiveSelf);
         }
     }
+    /// <summary>The level is saved as passed when its card opens; the card's coins must not be lost
+    /// when the game is closed before NEXT, and must not be paid twice.</summary>
+    [Theory]
+    [InlineData(false, 20)]   // closed on the pass card: paid at the next start
+    [InlineData(true, 20)]    // NEXT pressed: paid once, nothing owed after the restart
+    public void PassCardCoins_SurviveClosingTheGameOnTheCard(bool pressNext, int coinsAfterRestart)
+    {
+        using (var store = SqliteKeyValueStore.OpenInFolder(_dir))
+        using (var game = Menus.Playing(0, store: store))
+        {
+            Menus.Won(game);
+            game.Host.RunSeconds(1.5f);
+            if (pressNext) game.Host.ClickWidget("Canvas/PassPanel/NextBtn");
+            Assert.Equal(2, Data.GetCurLevel);
+        }
+
+        using (var store = SqliteKeyValueStore.OpenInFolder(_dir))
+        using (var game = Menus.Playing(0, store: store))
+        {
+            Assert.Equal((2, coinsAfterRestart), (Data.GetCurLevel, Data.GetCoin));
+            Assert.Equal(coinsAfterRestart.ToString(System.Globalization.CultureInfo.InvariantCulture), Menus.TextAt(game, "MainPanel/CoinBG/CoinNum"));
+            Assert.Equal(0, Data.UnpaidLevelCoins);
+        }
+    }
 }
