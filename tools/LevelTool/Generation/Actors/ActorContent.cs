@@ -12,7 +12,8 @@ public static class ActorContent
     public static IEnumerable<(string Path, string Text)> Files()
     {
         foreach (var (path, tree) in ActorPrefabs.All()) yield return ($"content/{path}.json", PyJson.Write(tree));
-        foreach (var (number, tree) in ActorLevels.All()) yield return ($"content/levels/Lv{number:000}.json", PyJson.Write(tree));
+        foreach (var level in ActorLevels.All())
+            yield return ($"content/levels/{ContentFolder.LevelName(level.Number)}.json", level.ToFile().ToJsonString(LevelJson.WriteOptions) + "\n");
         foreach (var (name, tree) in ActorFixtures.All()) yield return ($"tests/Game.Tests/Actors/Fixtures/levels/{name}.json", PyJson.Write(tree));
         foreach (var (name, tree) in GoalFixtures.All()) yield return ($"tests/Game.Tests/Goals/Fixtures/{name}.json", PyJson.Write(tree, asciiOnly: true));
     }

@@ -3,7 +3,7 @@ using Pinworks.Game.Actors;
 using Pinworks.Game.Core;
 using Pinworks.LevelTool.Generation.Actors;
 using static Pinworks.LevelTool.Generation.Actors.ActorKit;
-using static Pinworks.LevelTool.Generation.Actors.ActorLevels;
+using static Pinworks.LevelTool.Generation.Actors.ActorStages;
 
 namespace Pinworks.LevelTool.Generation.Fixtures;
 
