@@ -21,7 +21,8 @@ public readonly struct Sc
 /// components (named by the game's own types and fields), materials, animator parts and particles.</summary>
 public static class ActorKit
 {
-    /// <summary>The hero walks in this plane.</summary>
+    /// <summary>The hero walks in this plane (<see cref="Pinworks.Game.Actors.CharaManager.WalkZ"/>, written
+    /// as the decimal it is rather than as the nearest single-precision number).</summary>
     public static readonly N Plane = -1.45;
 
     public static N[] V(params N[] v) => v;
