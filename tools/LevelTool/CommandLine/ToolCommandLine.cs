@@ -54,7 +54,8 @@ public static class ToolCommandLine
         root.Add(Make("generate", "write the shared level prefabs and the levels of the plan", GenerateCommand.Run,
             Levels(ArgumentArity.ZeroOrMore, "levels to write (default: all)"),
             Flag("--all", "also rewrite the levels other engineers laid out by hand"),
-            Flag("--traps", "write the trap prefabs, levels and test stages instead")));
+            Flag("--traps", "write the trap prefabs, levels and test stages instead"),
+            Flag("--actors", "write the actors' prefabs, the shop's skins, levels 41-46 and the actors' and goals' test levels instead")));
         root.Add(Make("worker", "play levels for verify and solve: one JSON job a line in, one JSON answer a line out", WorkerCommand.Run));
         root.Add(Make("trace", "play the recorded solution and print the state and the hero's position", TraceCommand.Run,
             Levels(ArgumentArity.ExactlyOne, "the level to play", single: true),

@@ -6,7 +6,8 @@ namespace Pinworks.LevelTool;
 /// <summary>"generate [LEVEL…]": writes the shared level prefabs and the level files of the plan
 /// (hand-made levels and archetypes with their parameters), solutions included, then the levels
 /// outside the level order (the mechanisms' and the level tools'); "generate --traps" writes the
-/// trap prefabs, levels and test stages.</summary>
+/// trap prefabs, levels and test stages; "generate --actors" the actors' prefabs, the shop's skins, levels
+/// 41–46 and the actors' and goals' test levels.</summary>
 public static class GenerateCommand
 {
     public static int Run(ToolArgs args)
@@ -15,6 +16,11 @@ public static class GenerateCommand
         if (args.Has("traps"))
         {
             Console.WriteLine($"wrote {Generation.Traps.TrapLevels.Write(content)} trap level file(s) under {content}");
+            return Program.Ok;
+        }
+        if (args.Has("actors"))
+        {
+            Console.WriteLine($"wrote {Generation.Actors.ActorContent.Write(content)} actor file(s) (prefabs, skins, levels 41-46, test levels)");
             return Program.Ok;
         }
         var prefabs = Prefabs.All().Concat(MechanismPrefabs.All()).ToList();

@@ -1,0 +1,148 @@
+using System.Text.Json.Nodes;
+using Pinworks.Engine;
+
+namespace Pinworks.LevelTool.Generation.Actors;
+
+/// <summary>A scale as written: one number for all three axes (written as it stands) or three (rounded
+/// like positions).</summary>
+public readonly struct Sc
+{
+    public readonly N? One;
+    public readonly N[]? Three;
+    Sc(N? one, N[]? three) { One = one; Three = three; }
+    public static implicit operator Sc(int v) => new(v, null);
+    public static implicit operator Sc(double v) => new(v, null);
+    public static implicit operator Sc(N v) => new(v, null);
+    public static implicit operator Sc(N[] v) => new(null, v);
+    public JsonNode Node() => One is { } one ? one.Node() : ActorKit.R3(Three!);
+}
+
+/// <summary>The pieces the actor prefabs, the actors' levels and the fixtures are built from: objects,
+/// components (named by the game's own types and fields), materials, animator parts and particles.</summary>
+public static class ActorKit
+{
+    /// <summary>The hero walks in this plane (<see cref="Pinworks.Game.Actors.CharaManager.WalkZ"/>, written
+    /// as the decimal it is rather than as the nearest single-precision number).</summary>
+    public static readonly N Plane = -1.45;
+
+    public static N[] V(params N[] v) => v;
+
+    /// <summary>A vector rounded to 4 decimals, as positions, angles and scales are written.</summary>
+    public static JsonArray R3(N[] v) => new(v.Select(x => x.Round(4).Node()).ToArray());
+
+    /// <summary>A vector written as it stands (colours, axes, sizes).</summary>
+    public static JsonArray Raw(N[] v) => new(v.Select(x => x.Node()).ToArray());
+
+    public static JsonNode? Node(object? v) => v switch
+    {
+        null => null,
+        JsonNode n => n.Parent != null ? n.DeepClone() : n,
+        N n => n.Node(),
+        int i => JsonValue.Create((long)i),
+        double d => JsonValue.Create(d),
+        bool b => JsonValue.Create(b),
+        string s => JsonValue.Create(s),
+        N[] a => Raw(a),
+        IEnumerable<JsonNode> list => new JsonArray(list.Select(x => Node(x)).ToArray()),
+        _ => throw new ArgumentException($"cannot write {v.GetType().Name}"),
+    };
+
+    /// <summary>Fields in the order given; a null value leaves its key out.</summary>
+    public static JsonObject Fields(JsonObject o, IEnumerable<(string Key, object? Value)> fields)
+    {
+        foreach (var (k, v) in fields)
+            if (v != null) o[k] = Node(v);
+        return o;
+    }
+
+    /// <summary>A component of game type <typeparamref name="T"/> with its fields in the order given.</summary>
+    public static JsonObject C<T>(params (string Key, object? Value)[] fields) where T : Component =>
+        Fields(new JsonObject { ["type"] = typeof(T).Name }, fields);
+
+    public static JsonObject Obj(string name, N[]? pos = null, Sc? scale = null, N[]? euler = null, IEnumerable<JsonObject>? comps = null,
+        IEnumerable<JsonObject>? children = null, string? tag = null, string? layer = null, string? prefab = null, bool? active = null)
+    {
+        var o = new JsonObject { ["name"] = name };
+        if (!string.IsNullOrEmpty(prefab)) o["prefab"] = prefab;
+        if (!string.IsNullOrEmpty(tag)) o["tag"] = tag;
+        if (!string.IsNullOrEmpty(layer)) o["layer"] = layer;
+        if (active != null) o["active"] = active.Value;
+        if (pos != null) o["pos"] = R3(pos);
+        if (euler != null) o["euler"] = R3(euler);
+        if (scale != null) o["scale"] = scale.Value.Node();
+        if (comps != null && comps.Any()) o["components"] = new JsonArray(comps.Select(c => Node(c)).ToArray());
+        if (children != null && children.Any()) o["children"] = new JsonArray(children.Select(c => Node(c)).ToArray());
+        return o;
+    }
+
+    public static JsonObject Mat(string color, params (string Key, object? Value)[] more) =>
+        Fields(new JsonObject { [nameof(Material.color)] = color }, more);
+
+    public static JsonObject Mr(string mesh, string color, params (string Key, object? Value)[] more) =>
+        C<MeshRenderer>((nameof(MeshRenderer.mesh), mesh), (nameof(MeshRenderer.material), Mat(color, more)));
+
+    /// <summary>A part with one mesh: always a position (the origin unless given) and a scale (1 unless given).</summary>
+    public static JsonObject Mesh(string name, string mesh, string color, N[]? pos = null, Sc? scale = null, N[]? euler = null,
+        IEnumerable<JsonObject>? children = null, params (string Key, object? Value)[] m) =>
+        Obj(name, pos: pos ?? V(0, 0, 0), scale: scale ?? 1, euler: euler, comps: [Mr(mesh, color, m)], children: children);
+
+    // material fields
+    public const string Smooth = nameof(Material.smoothness), Emission = nameof(Material.emission),
+        EmissionStrength = nameof(Material.emissionStrength), Transparent = nameof(Material.transparent);
+
+    public static readonly N[] X = { 1, 0, 0 }, Y = { 0, 1, 0 }, Z = { 0, 0, 1 };
+
+    /// <summary>One moving part of an animator: <paramref name="path"/> moves while <paramref name="param"/> is on.</summary>
+    public static JsonObject Part(string path, string param, string motion, N[] axis, N amp, N? freq = null, N? phase = null, bool invert = false)
+    {
+        var p = new JsonObject
+        {
+            [nameof(AnimatorPart.path)] = path, [nameof(AnimatorPart.parameter)] = param, [nameof(AnimatorPart.motion)] = motion,
+            [nameof(AnimatorPart.axis)] = Raw(axis), [nameof(AnimatorPart.amplitude)] = amp.Node(), [nameof(AnimatorPart.frequency)] = (freq ?? 1).Node(),
+        };
+        if (phase is { } ph && ph.V != 0) p[nameof(AnimatorPart.phase)] = ph.Node();
+        if (invert) p[nameof(AnimatorPart.invert)] = true;
+        return p;
+    }
+
+    public static JsonObject Hide(string path, string param, bool invert = false)
+    {
+        var h = new JsonObject { [nameof(AnimatorPart.path)] = path, [nameof(AnimatorPart.parameter)] = param, [nameof(AnimatorPart.motion)] = nameof(PartMotion.Hide) };
+        if (invert) h[nameof(AnimatorPart.invert)] = true;
+        return h;
+    }
+
+    public static JsonObject Particles(N[] a, N[] b, params (string Key, object? Value)[] more) =>
+        Fields(C<ParticleEffect>((nameof(ParticleEffect.startColor), a), (nameof(ParticleEffect.endColor), b)), more);
+
+    // particle fields
+    public const string Count = nameof(ParticleEffect.count), Speed = nameof(ParticleEffect.speed), Spread = nameof(ParticleEffect.spread),
+        Lifetime = nameof(ParticleEffect.lifetime), Size = nameof(ParticleEffect.size), EndSize = nameof(ParticleEffect.endSize),
+        Gravity = nameof(ParticleEffect.gravity), Loop = nameof(ParticleEffect.loop), PlayOnAwake = nameof(ParticleEffect.playOnAwake),
+        Rate = nameof(ParticleEffect.rate), Radius = nameof(ParticleEffect.radius);
+
+    public static JsonObject Box(params (string Key, object? Value)[] fields) => C<BoxCollider>(fields);
+
+    public const string Center = nameof(BoxCollider.center), BoxSize = nameof(BoxCollider.size), IsTrigger = nameof(Collider.isTrigger);
+
+    /// <summary>A body that keeps upright in the play plane.</summary>
+    public const string Upright = "FreezeRotation, FreezePositionZ";
+
+    /// <summary>A copy of <paramref name="o"/> with key <paramref name="key"/> set (added at the end when new).</summary>
+    public static JsonObject With(JsonObject o, string key, JsonNode value)
+    {
+        var copy = o.DeepClone().AsObject();
+        copy[key] = value;
+        return copy;
+    }
+
+    /// <summary>A note first, then the rest of <paramref name="o"/>.</summary>
+    public static JsonObject Noted(string note, JsonObject o)
+    {
+        var copy = new JsonObject { ["//"] = note };
+        foreach (var (k, v) in o) copy[k] = v?.DeepClone();
+        return copy;
+    }
+
+    public static JsonArray Children(JsonObject o) => o["children"]!.AsArray();
+}
