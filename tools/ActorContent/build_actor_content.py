@@ -553,7 +553,7 @@ def stove():
                children=[obj("Body", children=body), fire, door, txt, firebox])
 
 def elect():
-    return obj("Elect", tag="ELECT", layer="ALIVE", comps=[
+    return obj("Elect", tag="ELEC", layer="ALIVE", comps=[
         {"type": "ElectManager"},
         mr("cylinderX", "#ffe94a", emission="#fff27a", emissionStrength=0.8),
         {"type": "BoxCollider", "size": [1, 1, 1]},
