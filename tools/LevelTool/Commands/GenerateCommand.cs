@@ -13,6 +13,7 @@ public static class GenerateCommand
     public static int Run(ToolArgs args)
     {
         var content = args.ContentRoot;
+        Directory.CreateDirectory(Path.Combine(content, "levels"));
         if (args.Has("traps"))
         {
             Console.WriteLine($"wrote {Generation.Traps.TrapLevels.Write(content)} trap level file(s) under {content}");
