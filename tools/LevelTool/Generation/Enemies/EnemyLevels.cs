@@ -40,6 +40,9 @@ public static class EnemyLevels
         }
     }
 
+    /// <summary>Every enemy level as the generator's recipe (for the level plan to place).</summary>
+    public static IEnumerable<LevelRecipe> Recipes() => All().Select(l => l.ToRecipe());
+
     /// <summary>Every enemy level, in number order.</summary>
     public static IEnumerable<Level> All()
     {
