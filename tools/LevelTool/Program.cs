@@ -22,8 +22,27 @@ public static class Program
     /// <summary>Runs one parsed command: the log level, the game's content registrations, the command.</summary>
     internal static int RunCommand(Func<ToolArgs, int> command, ToolArgs args)
     {
+        if (ContentProblem(args) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            Console.Error.WriteLine($"see: {System.CommandLine.RootCommand.ExecutableName} {args.Command} --help");
+            return Usage;
+        }
         Log.MinimumLevel = args.Has("verbose") ? Log.Level.Debug : Log.Level.Warn;
         Prepare();
         return command(args);
+    }
+
+    /// <summary>What is wrong with the content folder for this command, or null: every command but
+    /// the worker (its parent checked) and funnel (it reads data folders) needs the folder to
+    /// exist, and all but generate (which writes it) need its levels/.</summary>
+    public static string? ContentProblem(ToolArgs args)
+    {
+        if (args.Command is "worker" or "funnel") return null;
+        var content = args.ContentRoot;
+        if (!Directory.Exists(content)) return $"{args.Command}: no content folder at {content}";
+        if (args.Command != "generate" && !Directory.Exists(Path.Combine(content, "levels")))
+            return $"{args.Command}: {content} is not a content folder (it has no levels/)";
+        return null;
     }
 }

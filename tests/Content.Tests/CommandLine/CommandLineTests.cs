@@ -105,6 +105,7 @@ public sealed class CommandLineTests
         var empty = Directory.CreateTempSubdirectory("pinworks-trace-");
         try
         {
+            Directory.CreateDirectory(Path.Combine(empty.FullName, "levels"));
             var errors = Console.Error;
             var caught = new StringWriter();
             Console.SetError(caught);
@@ -113,6 +114,51 @@ public sealed class CommandLineTests
             finally { Console.SetError(errors); }
             Assert.Equal(Program.Usage, code);
             Assert.Contains("there is no level Lv007", caught.ToString());
+        }
+        finally { empty.Delete(true); }
+    }
+
+    /// <summary>Runs a command line with Console.Error caught; the exit code and what it said.</summary>
+    static (int Code, string Said) RunCaught(params string[] commandLine)
+    {
+        var errors = Console.Error;
+        var caught = new StringWriter();
+        Console.SetError(caught);
+        try { return (ToolCommandLine.Run(commandLine, caught), caught.ToString()); }
+        finally { Console.SetError(errors); }
+    }
+
+    public static TheoryData<string> ContentCommands => new()
+    {
+        "generate", "generate --traps", "validate", "stats", "verify 1 --jobs 2", "solve 1 --jobs 2", "render 1", "trace 1", "difficulty 1 --jobs 2",
+    };
+
+    [Theory, MemberData(nameof(ContentCommands))]
+    public void AContentFolderThatIsNotThere_IsAUsageError_AndNothingIsWritten(string commandLine)
+    {
+        var temp = Directory.CreateTempSubdirectory("pinworks-content-");
+        try
+        {
+            var missing = Path.Combine(temp.FullName, "missing");
+            var (code, said) = RunCaught([.. commandLine.Split(' '), "--content", missing]);
+            Assert.Equal(Program.Usage, code);
+            Assert.Contains($"no content folder at {missing}", said);
+            Assert.Contains("--help", said);
+            Assert.False(Directory.Exists(missing), "the folder was made");
+        }
+        finally { temp.Delete(true); }
+    }
+
+    [Theory, MemberData(nameof(ContentCommands))]
+    public void AFolderWithoutLevels_IsAUsageError_ForTheCommandsThatReadThem(string commandLine)
+    {
+        if (commandLine.StartsWith("generate")) return;
+        var empty = Directory.CreateTempSubdirectory("pinworks-content-");
+        try
+        {
+            var (code, said) = RunCaught([.. commandLine.Split(' '), "--content", empty.FullName]);
+            Assert.Equal(Program.Usage, code);
+            Assert.Contains("is not a content folder (it has no levels/)", said);
         }
         finally { empty.Delete(true); }
     }

@@ -64,6 +64,23 @@ public class BombTests
         Assert.Equal(StateList.Start, GameState.CurrentState);
     }
 
+    /// <summary>The electric pieces the levels place: the actors' wire and the levels' spark ball.</summary>
+    public static TheoryData<string, float> ElectricPieces => new() { { "actors/elect", 0.3f }, { "level/sparkBall", 0.15f } };
+
+    [Theory, MemberData(nameof(ElectricPieces))]
+    public void FuseBomb_OnAnElectricPieceOfTheContent_HidesIt(string prefab, float y)
+    {
+        using var stage = new EnemyStage("roomNoDoor");
+        stage.NoHero();
+        var piece = stage.Place(prefab, 0, y: y, setUp: o => { if (o.GetComponent<Rigidbody>() is { } body) body.isKinematic = true; });
+        Assert.Equal(Data.TAG_ELEC, piece.Tag);
+        stage.Place("enemies/bomb", 0, y: 1.5f);
+        stage.Run(1.5f);
+
+        Assert.False(piece.ActiveSelf);
+        Assert.Equal(StateList.Start, GameState.CurrentState);
+    }
+
     [Fact]
     public void FuseBomb_OnTheDoor_BreaksIt_AndLosesTheLevel()
     {

@@ -1,4 +1,5 @@
 using Pinworks.LevelTool.Generation;
+using Pinworks.LevelTool.Generation.Enemies;
 using Pinworks.LevelTool.Generation.Mechanisms;
 
 namespace Pinworks.LevelTool;
@@ -13,6 +14,7 @@ public static class GenerateCommand
     public static int Run(ToolArgs args)
     {
         var content = args.ContentRoot;
+        Directory.CreateDirectory(Path.Combine(content, "levels"));
         if (args.Has("traps"))
         {
             Console.WriteLine($"wrote {Generation.Traps.TrapLevels.Write(content)} trap level file(s) under {content}");
@@ -43,8 +45,10 @@ public static class GenerateCommand
         }
         foreach (var level in MechanismLevels.All().Concat(Archetypes.ToolLevels()))
             if (chosen == null || chosen.Contains(level.Number)) Write(level);
+        var (enemyPrefabs, enemyLevels) = EnemyLevels.Write(content, EnemyFixtures(content), chosen);
+        written += enemyLevels;
         progress.Dispose();
-        Console.WriteLine($"wrote {written} level file(s) and {prefabs.Count} prefab(s) under {content}");
+        Console.WriteLine($"wrote {written} level file(s) and {prefabs.Count + enemyPrefabs} prefab(s) under {content}");
         return Program.Ok;
 
         void Write(LevelRecipe level)
@@ -52,5 +56,13 @@ public static class GenerateCommand
             File.WriteAllText(ContentFolder.LevelFile(content, level.Number), level.ToFile().ToJsonString(LevelJson.WriteOptions) + "\n");
             written++;
         }
+    }
+
+    /// <summary>The enemy tests' rooms (tests/Game.Tests/Enemies/Fixtures/levels) beside the
+    /// repository's content folder; null when <paramref name="content"/> is another folder.</summary>
+    static string? EnemyFixtures(string content)
+    {
+        var tests = Path.Combine(Path.GetDirectoryName(content.TrimEnd(Path.DirectorySeparatorChar))!, "tests", "Game.Tests");
+        return Directory.Exists(tests) ? Path.Combine(tests, "Enemies", "Fixtures", "levels") : null;
     }
 }

@@ -216,7 +216,7 @@ public static class Prefabs
     static JsonObject SparkBall()
     {
         var d = Kit.FluidRadius * 2;
-        return J.Obj("SparkBall", tag: "ELECT", layer: "ALIVE").Scale(d)
+        return J.Obj("SparkBall", tag: Pinworks.Game.Core.Data.TAG_ELEC, layer: "ALIVE").Scale(d)
             .Mesh("sphere", "#ffcc00", emission: 0.45f, smooth: 0.8f)
             .With("Rigidbody", ("mass", Kit.FluidMass), ("constraints", 8), ("drag", 0.2f))
             .With("SphereCollider", ("radius", 0.5f))

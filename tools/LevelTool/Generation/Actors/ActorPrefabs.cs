@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Pinworks.Engine;
 using Pinworks.Game.Actors;
+using Pinworks.Game.Core;
 using static Pinworks.LevelTool.Generation.Actors.ActorKit;
 
 namespace Pinworks.LevelTool.Generation.Actors;
@@ -641,7 +642,7 @@ public static class ActorPrefabs
         ], children: [Obj("Body", children: body), fire, door, text, firebox]);
     }
 
-    static JsonObject Elect() => Obj("Elect", tag: "ELECT", layer: "ALIVE", comps: [
+    static JsonObject Elect() => Obj("Elect", tag: Data.TAG_ELEC, layer: "ALIVE", comps: [
         C<ElectManager>(),
         Mr("cylinderX", "#ffe94a", (Emission, "#fff27a"), (EmissionStrength, 0.8)),
         Box((BoxSize, V(1, 1, 1))),
