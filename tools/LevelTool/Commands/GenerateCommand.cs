@@ -1,12 +1,14 @@
 using Pinworks.LevelTool.Generation;
 using Pinworks.LevelTool.Generation.Mechanisms;
+using Pinworks.LevelTool.Generation.Scene;
 
 namespace Pinworks.LevelTool;
 
 /// <summary>"generate [LEVEL…]": writes the shared level prefabs and the level files of the plan
 /// (hand-made levels and archetypes with their parameters), solutions included, then the levels
-/// outside the level order (the mechanisms' and the level tools'); "generate --traps" writes the
-/// trap prefabs, levels and test stages.</summary>
+/// outside the level order (the mechanisms' and the level tools'), and the game scene with its menus
+/// and shop (<see cref="GameScene"/>); "generate --scene" writes only the scene and its prefabs,
+/// "generate --traps" the trap prefabs, levels and test stages.</summary>
 public static class GenerateCommand
 {
     public static int Run(ToolArgs args)
@@ -15,6 +17,11 @@ public static class GenerateCommand
         if (args.Has("traps"))
         {
             Console.WriteLine($"wrote {Generation.Traps.TrapLevels.Write(content)} trap level file(s) under {content}");
+            return Program.Ok;
+        }
+        if (args.Has("scene"))
+        {
+            Console.WriteLine($"wrote {GameScene.Write(content)} scene, menu and shop file(s) under {content}");
             return Program.Ok;
         }
         var prefabs = Prefabs.All().Concat(MechanismPrefabs.All()).ToList();
@@ -38,7 +45,8 @@ public static class GenerateCommand
         foreach (var level in MechanismLevels.All().Concat(Archetypes.ToolLevels()))
             if (chosen == null || chosen.Contains(level.Number)) Write(level);
         progress.Dispose();
-        Console.WriteLine($"wrote {written} level file(s) and {prefabs.Count} prefab(s) under {content}");
+        int scene = GameScene.Write(content);
+        Console.WriteLine($"wrote {written} level file(s), {prefabs.Count} prefab(s) and {scene} scene, menu and shop file(s) under {content}");
         return Program.Ok;
 
         void Write(LevelRecipe level)
