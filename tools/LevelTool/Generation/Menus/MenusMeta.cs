@@ -14,6 +14,8 @@ namespace Pinworks.LevelTool.Generation.Menus;
 public static class MenusMeta
 {
     const int Days = 30, DaysShownAtFirst = 15, Stars = 5;
+    /// <summary>A star not chosen yet: grey, so the card shows nothing picked until the player picks.</summary>
+    const string EmptyStar = "#c4ccd9";
 
     static JsonObject Rect(V2 min, V2 max, V2? pos = null, V2? size = null) => Widgets.Rect(min, max, pos ?? (0, 0), size ?? (0, 0));
 
@@ -109,7 +111,7 @@ public static class MenusMeta
         const string Rate = nameof(Game.UI.RatePanel);
         var stars = Enumerable.Range(1, Stars).Select(k =>
             Widget($"Star{k}", Rect(Widgets.Centre, Widgets.Centre, ((k - 3) * 150, 30), (130, 130)),
-                [Widgets.Image("#ffffff", "star"), Click("../../..", Rate, nameof(Game.UI.RatePanel.onStarClk), k)])).ToArray();
+                [Widgets.Image(EmptyStar, "star"), Click("../../..", Rate, nameof(Game.UI.RatePanel.onStarClk), k)])).ToArray();
         var bg = Widget("RateBG", Rect((0.5, 0), (0.5, 0), (0, -220), (940, 700)), [Widgets.Image("#ffffff", "card")],
             [
                 Widget("Ribbon", Rect((0.5, 1), (0.5, 1), (0, 0), (1000, 170)), [Widgets.Image("#3f8ef0", "ribbonBar")],
@@ -128,6 +130,7 @@ public static class MenusMeta
                 Rect((0, 0), (1, 1)), Widgets.Image("#0b1a3a99"),
                 Comp<Game.UI.RatePanel>((nameof(Game.UI.RatePanel.rateBG), "RateBG"), (nameof(Game.UI.RatePanel.submitBtn), "RateBG/SubmitBtn"),
                     (nameof(Game.UI.RatePanel.stars), Arr(Enumerable.Range(1, Stars).Select(k => $"RateBG/Stars/Star{k}"))), (nameof(Game.UI.RatePanel.filledColor), "#ffc428"),
+                    (nameof(Game.UI.RatePanel.emptyColor), EmptyStar),
                     (nameof(Game.UI.RatePanel.minRatingToPublish), 4)),
             }),
             ["children"] = Arr(new JsonNode[] { bg }),

@@ -176,9 +176,12 @@ public static class Shop
         return Obj(name, [Rect(Centre, Centre, pos, (80, 140)), Image("#ffffff40", "roundbox"), .. Button(Call("../Slider", carousel, method))], [icon]);
     }
 
-    static JsonObject PageTab(string name, int x, string english)
+    /// <summary>The tab of the page shown wears yellow, the others blue.</summary>
+    const string SelectedTab = Yellow, Tab = Blue;
+
+    static JsonObject PageTab(string name, int x, string english, bool selected = false)
     {
-        var tab = WideButton(name, (x, -370), (300, 100), Blue, english, [], font: 40);
+        var tab = WideButton(name, (x, -370), (300, 100), selected ? SelectedTab : Tab, english, [], font: 40);
         ((JsonObject)tab["components"]![0]!).Set((nameof(RectTransform.AnchorMin), Arr(0.5, 1)), (nameof(RectTransform.AnchorMax), Arr(0.5, 1)));
         return tab;
     }
@@ -212,7 +215,7 @@ public static class Shop
         return Obj("Mask", [Rect((0.5, 1), (0.5, 1), ((int)MainPanel.ShopSlideOutX, -424), (1080, 1400), pivot: (0.5, 1))], [
             Obj("PreviewBG", [Rect((0.5, 1), (0.5, 1), (0, -20), (600, 600)), Image(White, "card", raycast: false)]),
             Obj("Preview", [Rect((0.5, 1), (0.5, 1), (0, -20), (560, 560)), RawImage(), Texture("SkinRaw")]),
-            PageTab("NormalBtn", -330, "SHOP"), PageTab("AchieveBtn", 0, "ACHIEVE"), PageTab("SpecialBtn", 330, "SPECIAL"),
+            PageTab("NormalBtn", -330, "SHOP"), PageTab("AchieveBtn", 0, "ACHIEVE"), PageTab("SpecialBtn", 330, "SPECIAL", selected: true),
             normal, achieve, special,
         ], active: false);
     }
@@ -336,6 +339,8 @@ public static class Shop
                 (nameof(Game.UI.ShopLinks.circleE), $"{Mask}AchievePanel/Dots/CircleE"), (nameof(Game.UI.ShopLinks.circleF), $"{Mask}AchievePanel/Dots/CircleF"),
                 (nameof(Game.UI.ShopLinks.lightCircle), $"{Mask}AchievePanel/Dots/Light"), (nameof(Game.UI.ShopLinks.leftArrow), $"{Mask}AchievePanel/LeftArrow"),
                 (nameof(Game.UI.ShopLinks.rightArrow), $"{Mask}AchievePanel/RightArrow"),
+                (nameof(Game.UI.ShopLinks.tabs), Arr([$"{Mask}NormalBtn", $"{Mask}AchieveBtn", $"{Mask}SpecialBtn"])),
+                (nameof(Game.UI.ShopLinks.selectedTabColor), SelectedTab), (nameof(Game.UI.ShopLinks.tabColor), Tab),
             ]);
     }
 
