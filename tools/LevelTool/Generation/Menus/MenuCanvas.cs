@@ -53,7 +53,7 @@ public static class MenuCanvas
         return Obj(Main, [Stretch(), panel], [
             Obj("TitleTxt", [Rect(top, top, (-40, -120), (440, 110)), Text("LEVEL 1", 84, White, raycast: true), .. Button([Call("..", Main, nameof(Game.UI.MainPanel.onTitleClk))], elastic: false)]),
             RoundButton("SetBtn", (115, -120), "gear", "#5b6b82", [Call("..", Main, nameof(Game.UI.MainPanel.onSetBtnClk))], amin: (0, 1), size: 140),
-            CoinPill(Main, clickable: true),
+            CoinPill(onHomePanel: true),
             RoundButton("RetryBtn", (-170, -290), "retry", Orange, [Call("..", Main, nameof(Game.UI.MainPanel.onRetryBtnClk))]),
             RoundButton("SkipBtn", (0, -290), "skip", Blue, [Call("..", Main, nameof(Game.UI.MainPanel.onSkipBtnClk))],
                 extra: [.. Rewarded(0, 1, "scene_skip"), Tween(TweenAnimationType.PunchScale, Arr(0.18, 0.18, 0), Seconds(0.6), (nameof(TweenAnimation.autoPlay), false), (nameof(TweenAnimation.autoKill), false))]),
@@ -160,7 +160,7 @@ public static class MenuCanvas
             Obj("NewModeBG", [Rect(Centre, Centre, (0, 0), (700, 420)), Image(White, "card")],
                 [Obj("NoBtn", [Rect((0.5, 0), (0.5, 0), (0, 60), (400, 110)), Image("#9aa5b5", "btn"), .. Button(J.Call("..", nameof(SceneObject.SetActive), null, false))],
                     [Label("NO THANKS", 48, White)])], active: false),
-            CoinPill(Pass),
+            CoinPill(),
         ]);
     }
 
@@ -190,7 +190,7 @@ public static class MenuCanvas
                 extra: Rewarded(4, 5, "scene_failskip"), font: 60, sprite: "btnvideo"),
             WideButton("HintBtn", (0, -435), (700, 130), Yellow, "HINT", [Call("..", Over, nameof(Game.UI.OverPanel.onHintBtnClk))], iconSprite: "bulb",
                 extra: Rewarded(11, 12, "scene_failhint"), font: 60, sprite: "btnvideo"),
-            CoinPill(Over),
+            CoinPill(),
         ]);
     }
 
@@ -244,6 +244,6 @@ public static class MenuCanvas
                 (nameof(Game.UI.AddPanel.rewardC), "BG/Rotater/RewardC"), (nameof(Game.UI.AddPanel.halo), "BG/Halo"), (nameof(Game.UI.AddPanel.round), "BG/Round"),
                 (nameof(Game.UI.AddPanel.adSprites), Arr(["btnvideo"]))),
             Comp<CoinCollect>((nameof(CoinCollect.origin), "BG/Rotater"), (nameof(CoinCollect.target), "CoinBG/Icon"))],
-            [bg, CoinPill(Add)]);
+            [bg, CoinPill()]);
     }
 }

@@ -257,7 +257,7 @@ public static class Shop
             Obj("ChaBtn", [Rect((1, 0.5), (1, 0.5), ((int)MainPanel.TabOutX, 300), (160, 150)), Image(White, "roundbox"), .. NoCalls()], [Icon("Icon", "hero", 96, (10, 8))]),
             Obj("PinBtn", [Rect((1, 0.5), (1, 0.5), ((double)(decimal)MainPanel.TabInX, 300), (160, 150)), Image(White, "roundbox"), .. NoCalls()], [Icon("Icon", "pin0", 96, (-10, 8))]),
             Obj("BackBtn", [Rect((0, 1), (0, 1), (115, -120), (140, 140)), Image("#ff6b6b", "roundbtn"), .. NoCalls()], [Icon("Icon", "close", 70, (0, 4))]),
-            CoinPill(nameof(Game.UI.MainPanel)),
+            CoinPill(),
             PurchasePanel(),
         ], active: false);
 

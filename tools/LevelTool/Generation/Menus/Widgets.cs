@@ -125,10 +125,11 @@ public static class Widgets
             [Icon("Icon", iconSprite, (int)(size * 0.56), (0, (int)(size * 0.03)), iconColor)], active);
     }
 
-    public static JsonObject CoinPill(string panel, bool clickable = false)
+    /// <summary>The coin balance in the top right corner; on the home panel a tap on it is counted (<see cref="MainPanel.onCoinClk"/>).</summary>
+    public static JsonObject CoinPill(bool onHomePanel = false)
     {
         var comps = new List<JsonObject> { Rect((1, 1), (1, 1), (-165, -120), (270, 92)), Image("#1c3152cc", "pill") };
-        if (clickable) comps.AddRange(Button([Call("..", panel, "onCoinClk")], elastic: false));
+        if (onHomePanel) comps.AddRange(Button([Call("..", nameof(MainPanel), nameof(MainPanel.onCoinClk))], elastic: false));
         return Obj("CoinBG", comps, [
             Icon("Icon", "coin", 108, (14, 2), amin: (0, 0.5)),
             Obj("CoinNum", [Rect((0, 0), (1, 1), (36, 0), (-96, -10)), Text("0", 52, White)]),

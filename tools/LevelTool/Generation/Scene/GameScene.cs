@@ -88,15 +88,15 @@ public static class GameScene
 
     static JsonObject Scene()
     {
-        var particles = (string start, string end, int count, int speed, int spread, double lifetime) =>
+        // The burst each VFXManager child plays: a sparkle, a splash and a puff of flame.
+        JsonObject Burst(string start, string end, int count, Num speed, int spread, double lifetime) =>
             Comp<ParticleEffect>((nameof(ParticleEffect.startColor), start), (nameof(ParticleEffect.endColor), end), (nameof(ParticleEffect.count), count),
                 (nameof(ParticleEffect.speed), speed), (nameof(ParticleEffect.spread), spread), (nameof(ParticleEffect.lifetime), lifetime));
         var vfx = new[]
         {
-            Obj("VFX0", [particles("#fff6a0", "#ffffff00", 24, 3, 180, 0.6)]),
-            Obj("VFX1", [Comp<ParticleEffect>((nameof(ParticleEffect.startColor), "#9be7ff"), (nameof(ParticleEffect.endColor), "#ffffff00"), (nameof(ParticleEffect.count), 30),
-                (nameof(ParticleEffect.speed), 2.5), (nameof(ParticleEffect.spread), 120), (nameof(ParticleEffect.lifetime), 0.8))]),
-            Obj("VFX2", [particles("#ffb347", "#ff3d0000", 36, 4, 90, 0.7)]),
+            Obj("VFX0", [Burst("#fff6a0", "#ffffff00", 24, 3, 180, 0.6)]),
+            Obj("VFX1", [Burst("#9be7ff", "#ffffff00", 30, 2.5, 120, 0.8)]),
+            Obj("VFX2", [Burst("#ffb347", "#ff3d0000", 36, 4, 90, 0.7)]),
         };
         var skies = Skies.Level();
         return new JsonObject
@@ -115,9 +115,16 @@ public static class GameScene
                         (nameof(GameManager.iceMat), SceneParts.Mat("#bfe9ff", "#9fdcff", 0.3, transparent: true, smooth: 0.9)),
                         (nameof(GameManager.burnMat), SceneParts.Mat("#2a201c", "#ff4a00", 0.15))),
                     Comp<ScreenShot>()], [
-                    Obj("Firework", [Comp<ParticleEffect>((nameof(ParticleEffect.startColor), "#ffe14d"), (nameof(ParticleEffect.endColor), "#ff4d6d00"),
-                        (nameof(ParticleEffect.count), 90), (nameof(ParticleEffect.speed), 6), (nameof(ParticleEffect.spread), 180), (nameof(ParticleEffect.lifetime), 1.4),
-                        (nameof(ParticleEffect.size), 0.22), (nameof(ParticleEffect.gravity), 1.5))]).WithPosFirst(Arr(0, 3, -2))]),
+                    new JsonObject
+                    {
+                        ["name"] = "Firework", ["pos"] = Arr(0, 3, -2),
+                        ["components"] = Arr(new JsonNode[]
+                        {
+                            Comp<ParticleEffect>((nameof(ParticleEffect.startColor), "#ffe14d"), (nameof(ParticleEffect.endColor), "#ff4d6d00"),
+                                (nameof(ParticleEffect.count), 90), (nameof(ParticleEffect.speed), 6), (nameof(ParticleEffect.spread), 180), (nameof(ParticleEffect.lifetime), 1.4),
+                                (nameof(ParticleEffect.size), 0.22), (nameof(ParticleEffect.gravity), 1.5)),
+                        }),
+                    }]),
                 Obj("LevelManager", [
                     Comp<LevelManager>((nameof(LevelManager.realLevel), "RealLevel"), (nameof(LevelManager.smallFire), "prefabs/smallFire"),
                         (nameof(LevelManager.skins), Arr(Enumerable.Range(1, Shop.SkinCount - 1).Select(n => $"prefabs/heroes/skin{n:00}"))),
@@ -138,19 +145,6 @@ public static class GameScene
                 MenuCanvas.Root(),
             }),
         };
-    }
-
-    /// <summary>Puts "pos" right after the name (objects made by <see cref="Tree.Obj"/> start with their components).</summary>
-    static JsonObject WithPosFirst(this JsonObject o, JsonArray pos)
-    {
-        var copy = new JsonObject { ["name"] = (string)o["name"]!, ["pos"] = pos };
-        foreach (var (k, v) in o.ToList())
-        {
-            if (k == "name") continue;
-            o.Remove(k);
-            copy[k] = v;
-        }
-        return copy;
     }
 
     /// <summary>A pointing hand, fingertip at the origin, the index finger up; drawn in front of the level.</summary>
