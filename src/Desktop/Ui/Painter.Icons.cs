@@ -17,13 +17,19 @@ static partial class Painter
 
     static string Normalize(string name) => name.Replace("_", "").Replace("-", "").ToLowerInvariant();
 
-    /// <summary>Draws the named icon fitted into <paramref name="r"/>, tinted by <paramref name="tint"/> (white = own colours).</summary>
+    /// <summary>Draws the named icon fitted into <paramref name="r"/>, tinted by <paramref name="tint"/> (white = own colours).
+    /// The star and the hero wear a tint other than white as their main colour (the star itself, the
+    /// hero's shirt) and keep their other colours, so a grey star reads as empty and a hero as the skin.</summary>
     public static void Icon(string name, Rectangle r, RColor tint)
     {
         var s = MathF.Min(r.Width, r.Height);
         var c = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
+        bool white = tint.R == 255 && tint.G == 255 && tint.B == 255;
         RColor T(RColor col) => new((byte)(col.R * tint.R / 255), (byte)(col.G * tint.G / 255), (byte)(col.B * tint.B / 255), (byte)(col.A * tint.A / 255));
-        if (MenuIcon(Normalize(name), c, s, T)) return;
+        RColor Own(RColor col) => white ? T(col) : new RColor(col.R, col.G, col.B, (byte)(col.A * tint.A / 255));
+        RColor Main(RColor col, float lighter = 0) => white ? T(col)
+            : new RColor((byte)(tint.R + (255 - tint.R) * lighter), (byte)(tint.G + (255 - tint.G) * lighter), (byte)(tint.B + (255 - tint.B) * lighter), (byte)(col.A * tint.A / 255));
+        if (MenuIcon(Normalize(name), c, s, T, Main, Own)) return;
         switch (Normalize(name))
         {
             case "coin":
@@ -35,8 +41,8 @@ static partial class Painter
                 Raylib.DrawCircleV(c + new Vector2(-s * 0.18f, -s * 0.2f), s * 0.06f, T(new RColor(255, 250, 210, 220)));
                 break;
             case "star":
-                Star(c, s * 0.5f, T(new RColor(255, 200, 40, 255)));
-                Star(c + new Vector2(0, -s * 0.03f), s * 0.36f, T(new RColor(255, 225, 100, 255)));
+                Star(c, s * 0.5f, Main(new RColor(255, 200, 40, 255)));
+                Star(c + new Vector2(0, -s * 0.03f), s * 0.36f, Main(new RColor(255, 225, 100, 255), lighter: 0.3f));
                 break;
             case "play":
                 Tri(c + new Vector2(-s * 0.22f, -s * 0.3f), c + new Vector2(-s * 0.22f, s * 0.3f), c + new Vector2(s * 0.32f, 0), T(RColorWhite));

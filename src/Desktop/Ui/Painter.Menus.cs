@@ -125,7 +125,7 @@ static partial class Painter
     }
 
     /// <summary>The menus' extra icons; false for names it does not draw.</summary>
-    static bool MenuIcon(string name, Vector2 c, float s, Func<RColor, RColor> T)
+    static bool MenuIcon(string name, Vector2 c, float s, Func<RColor, RColor> T, Func<RColor, float, RColor> Main, Func<RColor, RColor> Own)
     {
         switch (name)
         {
@@ -144,11 +144,11 @@ static partial class Painter
                 Drop(c, s * 0.35f, T(new RColor(255, 255, 255, 255)));
                 return true;
             case "hero":
-                Raylib.DrawRectangleRounded(new Rectangle(c.X - s * 0.22f, c.Y - s * 0.02f, s * 0.44f, s * 0.44f), 0.4f, 8, T(Blue));
-                Raylib.DrawCircleV(c + new Vector2(0, -s * 0.2f), s * 0.2f, T(new RColor(255, 214, 180, 255)));
-                Raylib.DrawCircleSector(c + new Vector2(0, -s * 0.22f), s * 0.21f, 180, 360, 16, T(new RColor(110, 70, 40, 255)));
-                Raylib.DrawCircleV(c + new Vector2(-s * 0.07f, -s * 0.17f), s * 0.025f, T(Ink));
-                Raylib.DrawCircleV(c + new Vector2(s * 0.07f, -s * 0.17f), s * 0.025f, T(Ink));
+                Raylib.DrawRectangleRounded(new Rectangle(c.X - s * 0.22f, c.Y - s * 0.02f, s * 0.44f, s * 0.44f), 0.4f, 8, Main(Blue, 0));
+                Raylib.DrawCircleV(c + new Vector2(0, -s * 0.2f), s * 0.2f, Own(new RColor(255, 214, 180, 255)));
+                Raylib.DrawCircleSector(c + new Vector2(0, -s * 0.22f), s * 0.21f, 180, 360, 16, Own(new RColor(110, 70, 40, 255)));
+                Raylib.DrawCircleV(c + new Vector2(-s * 0.07f, -s * 0.17f), s * 0.025f, Own(Ink));
+                Raylib.DrawCircleV(c + new Vector2(s * 0.07f, -s * 0.17f), s * 0.025f, Own(Ink));
                 return true;
             case "pointer":
                 Tri(c + new Vector2(-s * 0.34f, -s * 0.36f), c + new Vector2(0, s * 0.44f), c + new Vector2(s * 0.34f, -s * 0.36f), T(new RColor(150, 30, 40, 255)));

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Pinworks.Engine;
+using Pinworks.Game.Actors;
 using Pinworks.Game.Controls;
 using Pinworks.Game.Core;
 using SkinPage = Pinworks.Game.Core.Data.SkinPage;
@@ -38,6 +39,9 @@ public partial class MainPanel
     [RuntimeOnly] public SceneObject? _pinPage;
     [RuntimeOnly] public SceneObject? _pinBtn;
     [RuntimeOnly] public SceneObject? _chaBtn;
+    [RuntimeOnly] public ShopLinks? _shopLinks;
+    /// <summary>The skin the shop button's icon shows now (-1: none yet).</summary>
+    [RuntimeOnly] public int _skinOnButton = -1;
 
     /// <summary>The 3D skin preview: child i is the model of skin i.</summary>
     public Transform? skinDisplay;
@@ -100,6 +104,7 @@ public partial class MainPanel
         _skinPanel = Child("SkinPanel");
         if (_skinPanel?.GetComponent<ShopLinks>() is { } links)
         {
+            _shopLinks = links;
             specItems = links.specItems;
             (special_A, special_B, special_C, special_D) = (links.special_A, links.special_B, links.special_C, links.special_D);
             (circleA, circleB, circleC, circleD, circleE, circleF) = (links.circleA, links.circleB, links.circleC, links.circleD, links.circleE, links.circleF);
@@ -124,6 +129,24 @@ public partial class MainPanel
     }
 
     partial void FindShop();
+
+    /// <summary>The shop button shows the skin the player wears, whichever way it was put on (shop,
+    /// offer, daily reward): its hero icon wears the skin's body colour.</summary>
+    void ShowSkinOnButton()
+    {
+        var skin = Data.GetCurrentSk;
+        if (skin == _skinOnButton) return;
+        _skinOnButton = skin;
+        if (_skinBtn?.Transform.Find("Icon")?.SceneObject.GetComponent<Image>() is { } icon) icon.color = SkinColor(skin);
+    }
+
+    /// <summary>The body colour of skin <paramref name="skin"/> from its kit; white (the icon's own
+    /// colours) for the level's own hero, skin 0.</summary>
+    public static Color SkinColor(int skin)
+    {
+        var skins = LevelManager.Instance.skins;
+        return skin >= 1 && skin <= skins.Count && skins[skin - 1]?.GetComponent<HeroKit>() is { } kit ? kit.bodyColor : Color.White;
+    }
 
     // ---------------------------------------------------------------- equip rule
 
@@ -180,6 +203,7 @@ public partial class MainPanel
         GameManager.Instance.isPinEnable = false;
         _shopOpen = true;
         _skinPanel.SetActive(true);
+        MarkTabs();
         ShowShopCoin();
         if (_skinPanel.GetComponent<Image>() is { } bg)
         {
@@ -385,6 +409,17 @@ public partial class MainPanel
     {
         foreach (var p in new[] { _normalPanel, _achievePanel, _specialPanel })
             if (p != null) p.SetActive(p == panel);
+        MarkTabs();
+    }
+
+    /// <summary>The tab of the page shown wears the selected face, the others the plain one.</summary>
+    void MarkTabs()
+    {
+        if (_shopLinks == null) return;
+        var pages = new[] { _normalPanel, _achievePanel, _specialPanel };
+        for (int i = 0; i < _shopLinks.tabs.Count && i < pages.Length; i++)
+            if (_shopLinks.tabs[i] is { } tab)
+                tab.color = pages[i] != null && pages[i]!.ActiveSelf ? _shopLinks.selectedTabColor : _shopLinks.tabColor;
     }
 
     /// <summary>The preview camera of the current page; on the special pages, the video button while the page has a locked skin.</summary>

@@ -118,6 +118,7 @@ public partial class MainPanel : SceneSingleton<MainPanel>
     {
         if (_isStandIn) return;
         DesktopKeys();
+        ShowSkinOnButton();
         SettleCheck();
         if (!GameState.IsStateStart) return;
 

@@ -2,13 +2,13 @@ using System.Diagnostics;
 
 namespace Pinworks.Content.Tests.Levels;
 
-/// <summary>The generated content: <c>generate</c> (and <c>generate --traps</c>) run twice, each in
+/// <summary>The generated content: <c>generate</c> (the whole tree) run twice, each in
 /// a process of its own, into two fresh folders laid out like the repository (content/ and
 /// tests/Game.Tests/), write the same files byte for byte; and every file they write is the one
 /// committed, so a generator change without its regenerated files fails here.</summary>
 public sealed class GenerationTests
 {
-    static readonly string[][] Generators = [["generate"], ["generate", "--traps"]];
+    static readonly string[][] Generators = [["generate"]];
 
     static string Repository => Path.GetDirectoryName(ContentPaths.Content.TrimEnd(Path.DirectorySeparatorChar))!;
 
@@ -46,6 +46,8 @@ public sealed class GenerationTests
             Assert.Equal(files, Generate(second.FullName));
             Assert.Contains(Path.Combine("content", "levels", "Lv001.json"), files);
             Assert.Contains(Path.Combine("content", "prefabs", "enemies", "zombie.json"), files);
+            Assert.Contains(Path.Combine("content", "scenes", "game.json"), files);
+            Assert.Contains(Path.Combine("content", "prefabs", "heroes", "skin01.json"), files);
 
             var differ = files.Where(f => !File.ReadAllBytes(Path.Combine(first.FullName, f)).AsSpan()
                 .SequenceEqual(File.ReadAllBytes(Path.Combine(second.FullName, f)))).ToList();
@@ -56,7 +58,7 @@ public sealed class GenerationTests
                 var committed = Path.Combine(Repository, f);
                 return !File.Exists(committed) || !File.ReadAllBytes(committed).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(first.FullName, f)));
             }).ToList();
-            Assert.True(stale.Count == 0, $"{stale.Count} committed file(s) differ from what generate writes (run `generate` and `generate --traps`, commit the result): "
+            Assert.True(stale.Count == 0, $"{stale.Count} committed file(s) differ from what generate writes (run `generate`, commit the result): "
                 + string.Join(", ", stale.Take(20)));
         }
         finally

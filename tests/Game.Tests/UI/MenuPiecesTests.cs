@@ -216,13 +216,17 @@ public class MenuPiecesTests
         var card = level.Host.Get<RectTransform>(Rate + "/RateBG");
         Assert.Equal(RatePanel.ShownY, card.AnchoredPosition.Y, 1);
         Assert.False(level.Host.Get<Button>(Rate + "/RateBG/SubmitBtn").interactable, "nothing to submit before a star");
+        var panel = level.Host.Get<RatePanel>(Rate);
+        for (int k = 1; k <= 5; k++)
+            Assert.Equal(panel.emptyColor, level.Host.Get<Image>($"{Rate}/RateBG/Stars/Star{k}").color);
+        Assert.True(Math.Max(Math.Abs(panel.emptyColor.R - panel.emptyColor.G), Math.Abs(panel.emptyColor.G - panel.emptyColor.B)) < 0.1f,
+            $"an empty star is grey, not {panel.emptyColor.ToHex()}");
 
         level.Host.ClickWidget($"{Rate}/RateBG/Stars/Star{stars}");
         level.Host.Step();
-        var panel = level.Host.Get<RatePanel>(Rate);
         Assert.Equal(stars, panel._rate);
         for (int k = 1; k <= 5; k++)
-            Assert.Equal(k <= stars ? panel.filledColor : Color.White, level.Host.Get<Image>($"{Rate}/RateBG/Stars/Star{k}").color);
+            Assert.Equal(k <= stars ? panel.filledColor : panel.emptyColor, level.Host.Get<Image>($"{Rate}/RateBG/Stars/Star{k}").color);
 
         level.Host.ClickWidget(Rate + "/RateBG/SubmitBtn");
         level.Host.RunSeconds(0.4f);

@@ -235,6 +235,50 @@ public class ShopTests : IDisposable
     }
 
     [Fact]
+    public void TheTabOfThePageShown_IsTheSelectedOne()
+    {
+        using var game = OpenShop();
+        var links = game.Host.Get<ShopLinks>("Canvas/MainPanel/SkinPanel");
+        var tabs = new[] { "NormalBtn", "AchieveBtn", "SpecialBtn" };
+        var pages = new[] { "NormalPanel", "AchievePanel", "SpecialPanel" };
+        void Selected(int shown)
+        {
+            Assert.True(Active(game, Mask + pages[shown]));
+            for (int i = 0; i < tabs.Length; i++)
+                Assert.Equal(i == shown ? links.selectedTabColor : links.tabColor, game.Host.Get<Image>(Mask + tabs[i]).color);
+        }
+        Assert.NotEqual(links.selectedTabColor, links.tabColor);
+        Selected(Array.FindIndex(pages, p => Active(game, Mask + p)));
+        foreach (var shown in new[] { 1, 0, 2, 1 })
+        {
+            game.Host.ClickWidget(Mask + tabs[shown]);
+            Selected(shown);
+        }
+    }
+
+    public static TheoryData<int> WornSkins => new() { 0, 3, 11, 30 };
+
+    /// <summary>The home panel's shop button shows the skin worn: put on before the game starts, and
+    /// changed in the shop.</summary>
+    [Theory]
+    [MemberData(nameof(WornSkins))]
+    public void TheShopButton_ShowsTheSkinWorn(int skin)
+    {
+        using var game = OpenShop(seed: () => { Wear(skin); Own(5); });
+        Color Icon() => game.Host.Get<Image>("Canvas/MainPanel/SkinBtn/Icon").color;
+        Color Kit(int s) => s == 0 ? Color.White : LevelManager.Instance.skins[s - 1].GetComponent<HeroKit>()!.bodyColor;
+        Assert.Equal(Kit(skin), Icon());
+
+        game.Host.ClickWidget(Mask + "NormalBtn");
+        game.Host.ClickWidget(Mask + "NormalPanel/Item5");
+        game.Host.ClickWidget(Shop + "BackBtn");
+        game.Host.RunSeconds(0.3f);
+        Assert.Equal(5, Data.GetCurrentSk);
+        Assert.Equal(Kit(5), Icon());
+        Assert.NotEqual(Kit(skin), Kit(5));
+    }
+
+    [Fact]
     public void SpecialVideo_GivesALockedSkinOfThePage_AndNothingOnceAllAreOwned()
     {
         Application.IsEditor = true;

@@ -51,11 +51,12 @@ public static class ToolCommandLine
             Count("--height", "PX", "height of the window", 960),
             Count("--frames", "N", "frames to run before the picture", 0, min: 0),
             Seconds()));
-        root.Add(Make("generate", "write the shared level prefabs and the levels of the plan", GenerateCommand.Run,
+        root.Add(Make("generate", "write the shared level prefabs, the levels of the plan and the game scene with its menus and shop", GenerateCommand.Run,
             Levels(ArgumentArity.ZeroOrMore, "levels to write (default: all)"),
             Flag("--all", "also rewrite the levels other engineers laid out by hand"),
-            Flag("--traps", "write the trap prefabs, levels and test stages instead"),
-            Flag("--actors", "write the actors' prefabs, the shop's skins, levels 41-46 and the actors' and goals' test levels instead")));
+            Flag("--traps", "write only the trap prefabs, levels and test stages"),
+            Flag("--actors", "write only the actors' prefabs, the shop's skins, levels 41-46 and the actors' and goals' test levels"),
+            Flag("--scene", "write only the game scene (content/scenes/game.json) with its menus, shop and their prefabs")));
         root.Add(Make("worker", "play levels for verify and solve: one JSON job a line in, one JSON answer a line out", WorkerCommand.Run));
         root.Add(Make("trace", "play the recorded solution and print the state and the hero's position", TraceCommand.Run,
             Levels(ArgumentArity.ExactlyOne, "the level to play", single: true),

@@ -1,14 +1,16 @@
 using Pinworks.LevelTool.Generation;
 using Pinworks.LevelTool.Generation.Enemies;
 using Pinworks.LevelTool.Generation.Mechanisms;
+using Pinworks.LevelTool.Generation.Scene;
 
 namespace Pinworks.LevelTool;
 
 /// <summary>"generate [LEVEL…]": writes the shared level prefabs and the level files of the plan
 /// (hand-made levels and archetypes with their parameters), solutions included, then the levels
-/// outside the level order (the mechanisms' and the level tools'); "generate --traps" writes the
-/// trap prefabs, levels and test stages; "generate --actors" the actors' prefabs, the shop's skins, levels
-/// 41–46 and the actors' and goals' test levels.</summary>
+/// outside the level order (the mechanisms', the level tools' and the enemies'); without levels
+/// named it goes on with the actors' content, the traps' and last the game scene with its menus and
+/// shop (the shop reads the skins the actors' content wrote). "generate --traps", "--actors" and
+/// "--scene" write only that part.</summary>
 public static class GenerateCommand
 {
     public static int Run(ToolArgs args)
@@ -23,6 +25,11 @@ public static class GenerateCommand
         if (args.Has("actors"))
         {
             Console.WriteLine($"wrote {Generation.Actors.ActorContent.Write(content)} actor file(s) (prefabs, skins, levels 41-46, test levels)");
+            return Program.Ok;
+        }
+        if (args.Has("scene"))
+        {
+            Console.WriteLine($"wrote {GameScene.Write(content)} scene, menu and shop file(s) under {content}");
             return Program.Ok;
         }
         var prefabs = Prefabs.All().Concat(MechanismPrefabs.All()).ToList();
@@ -49,6 +56,12 @@ public static class GenerateCommand
         written += enemyLevels;
         progress.Dispose();
         Console.WriteLine($"wrote {written} level file(s) and {prefabs.Count + enemyPrefabs} prefab(s) under {content}");
+        if (chosen == null)
+        {
+            Console.WriteLine($"wrote {Generation.Actors.ActorContent.Write(content)} actor file(s) (prefabs, skins, levels 41-46, test levels)");
+            Console.WriteLine($"wrote {Generation.Traps.TrapLevels.Write(content)} trap level file(s) under {content}");
+            Console.WriteLine($"wrote {GameScene.Write(content)} scene, menu and shop file(s) under {content}");
+        }
         return Program.Ok;
 
         void Write(LevelRecipe level)

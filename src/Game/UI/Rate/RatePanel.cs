@@ -23,6 +23,8 @@ public class RatePanel : Behaviour
     public List<Image> stars = new();
     /// <summary>The colour of a chosen star.</summary>
     public Color filledColor = new(1f, 0.8f, 0.16f);
+    /// <summary>The colour of a star not chosen (grey: an empty slot until the player picks).</summary>
+    public Color emptyColor = new(0.77f, 0.8f, 0.85f);
     public int minRatingToPublish = 4;
     [RuntimeOnly] public int _rate;
     [RuntimeOnly] public bool _isClosing;
@@ -42,7 +44,7 @@ public class RatePanel : Behaviour
         _rate = Math.Clamp(k, 0, stars.Count > 0 ? stars.Count : 5);
         if (submitBtn != null) submitBtn.interactable = _rate > 0;
         for (int i = 0; i < stars.Count; i++)
-            if (stars[i] != null) stars[i].color = i < _rate ? filledColor : Color.White;
+            if (stars[i] != null) stars[i].color = i < _rate ? filledColor : emptyColor;
     }
 
     public void onSubmitBtnClk()
