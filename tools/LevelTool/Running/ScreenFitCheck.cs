@@ -1,0 +1,280 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Pinworks.Engine;
+
+namespace Pinworks.LevelTool;
+
+/// <summary>A phone screen shape the levels must fit: height / width, at 540 px across.</summary>
+public readonly record struct ScreenShape(string Name, int Width, int Height)
+{
+    public override string ToString() => $"{Name} ({Width}×{Height})";
+}
+
+/// <summary>Whether a player can see and reach every control of a level: boots the level headless
+/// at each screen shape, waits for the camera intro to end and projects each control through the
+/// level camera. Each pin's ring (as drawn) and each control (every part as drawn) must lie wholly
+/// on screen, the ring clear of the menus' buttons and the banner strip; and each control must
+/// have a touch target: a square of <see cref="TouchTarget"/> px where a tap meets one of its
+/// colliders (touch boxes included) on screen, above the banner strip and off every button of the
+/// menus (where a tap would go to the button instead). Rectangles are reported in screen pixels
+/// from the top left [x, y, width, height].</summary>
+public static class ScreenFitCheck
+{
+    /// <summary>The screen shapes of the phones the game runs on: tablet, usual, tall.</summary>
+    public static readonly ScreenShape[] Shapes =
+    {
+        new("1.3", 540, 702),
+        new("1.78", 540, 960),
+        new("2.17", 540, 1172),
+    };
+
+    /// <summary>Side of the square a finger needs, in pixels at 540 px across.</summary>
+    public const float TouchTarget = 44;
+
+    /// <summary>Height of the ad banner along the bottom of the screen (the desktop overlay draws it
+    /// 64 px tall across the whole width).</summary>
+    public const float BannerStrip = 64;
+
+    /// <summary>Pixels between two samples of a touch target.</summary>
+    const int Step = 2;
+
+    const float IntroLimitSeconds = 6f;
+
+    /// <summary>The problems of one level at every shape (one line each); an empty list when it fits.</summary>
+    public static List<string> Check(string contentRoot, int level, IEnumerable<ScreenShape>? shapes = null)
+    {
+        var problems = new List<string>();
+        foreach (var shape in shapes ?? Shapes) problems.AddRange(Check(contentRoot, level, shape));
+        return problems;
+    }
+
+    /// <summary>The problems of one level at one screen shape.</summary>
+    public static List<string> Check(string contentRoot, int level, ScreenShape shape)
+    {
+        var name = ContentFolder.LevelName(level);
+        if (GameProbe.Missing is { } why) return new() { $"{name} at {shape}: {why}" };
+        using var host = new GameHost(contentRoot, null, shape.Width, shape.Height);
+        GameProbe.ChooseTemplate(host.Store, level);
+        host.RegisterScene(0, "scenes/game");
+        if (!host.Boot()) return new() { $"{name} at {shape}: the game scene did not load" };
+        if (GameProbe.FindGameManager(host.Scene) is { } manager) manager.enabled = false;
+        for (int frames = 0; GameProbe.State != GameProbe.Start; frames++)
+        {
+            if (frames > IntroLimitSeconds / GameHost.FrameDelta)
+                return new() { $"{name} at {shape}: play never started (state {GameProbe.StateName(GameProbe.State)})" };
+            host.Step();
+        }
+        var running = GameProbe.RunningLevel(host.Scene);
+        var camera = Camera.Main;
+        if (running == null || camera == null) return new() { $"{name} at {shape}: no running level or no main camera after the intro" };
+        return Measure(running, camera, Buttons()).Select(p => $"{name} at {shape}: {p}").ToList();
+    }
+
+    /// <summary>The screen rectangles (bottom-left origin) of the live widgets a tap goes to.</summary>
+    public static List<UiRect> Buttons() =>
+        UiTraversal.Collect()
+            .Where(i => i.Graphic.RaycastTarget)
+            .Select(i => i.Clip is { } clip ? Intersect(i.Frame.ScreenBounds, clip) : i.Frame.ScreenBounds)
+            .Where(r => r.Width > 0 && r.Height > 0)
+            .ToList();
+
+    /// <summary>The problems of the controls of a running level through <paramref name="camera"/>,
+    /// with the given buttons over the screen.</summary>
+    public static List<string> Measure(SceneObject level, Camera camera, IReadOnlyList<UiRect> buttons)
+    {
+        var problems = new List<string>();
+        var screen = new UiRect(0, 0, Screen.Width, Screen.Height);
+        var tree = new LevelTree(level);
+        Physics.SyncTransforms();
+        foreach (var path in tree.ControlPaths())
+        {
+            var control = level.Transform.Find(path);
+            if (control == null) continue;
+            var parts = control.ChildCount > 0 ? control.Children.ToList() : new List<Transform> { control };
+            foreach (var ring in parts.Where(IsRing))
+            {
+                if (Drawn(ring, camera) is not { } drawn) continue;
+                var ringName = $"{path}/{ring.SceneObject.Name}";
+                if (!Inside(drawn, screen)) problems.Add($"ring {ringName} is not wholly on screen: drawn at {Shown(drawn)}{Edges(drawn, screen)}");
+                else if (buttons.FirstOrDefault(b => Overlap(b, drawn)) is { Width: > 0 } button)
+                    problems.Add($"ring {ringName} is under a button of the menus: drawn at {Shown(drawn)}, the button at {Shown(button)}");
+                else if (drawn.Y < BannerStrip)
+                    problems.Add($"ring {ringName} is under the banner strip: drawn at {Shown(drawn)}");
+            }
+            var whole = Union(parts.Select(p => Drawn(p, camera)));
+            if (whole is { } all && !Inside(all, screen))
+                problems.Add($"control {path} is not wholly on screen: drawn at {Shown(all)}{Edges(all, screen)}");
+            var target = TouchTargetOf(control, camera, buttons, out var pickable);
+            if (pickable == null) problems.Add($"control {path} has no collider a tap can meet");
+            else if (target == null)
+                problems.Add($"control {path} has no {TouchTarget:0}×{TouchTarget:0} px touch target on screen clear of the buttons and the banner: it can be picked in {Shown(pickable.Value)}");
+        }
+        return problems;
+    }
+
+    /// <summary>A part that is a pin's head ring: no shaft (local scale X up to 5), with a mesh.</summary>
+    static bool IsRing(Transform part) =>
+        part.Parent != null && part.Parent.ChildCount > 1 && part.LocalScale.X <= 5 && part.GetComponent<MeshRenderer>() is { mesh: not null };
+
+    /// <summary>The screen box of a part's mesh as drawn, or null when it draws nothing.</summary>
+    static UiRect? Drawn(Transform part, Camera camera)
+    {
+        var renderer = part.GetComponent<MeshRenderer>();
+        if (renderer == null || renderer.mesh == null || !renderer.enabled || !part.SceneObject.ActiveInHierarchy) return null;
+        return Project(renderer.mesh.LocalBounds, part.LocalToWorld, camera);
+    }
+
+    /// <summary>The screen box around the eight corners of a local box placed by <paramref name="toWorld"/>.</summary>
+    static UiRect? Project(Bounds local, Matrix4x4 toWorld, Camera camera)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? local.Min.X : local.Max.X, (i & 2) == 0 ? local.Min.Y : local.Max.Y, (i & 4) == 0 ? local.Min.Z : local.Max.Z);
+            var s = camera.WorldToScreenPoint(Vector3.Transform(corner, toWorld));
+            if (s.Z <= 0) return null;
+            min = Vector2.Min(min, new Vector2(s.X, s.Y));
+            max = Vector2.Max(max, new Vector2(s.X, s.Y));
+        }
+        return UiRect.FromMinMax(min, max);
+    }
+
+    /// <summary>The boxes a tap on the control can meet: every enabled collider of its parts (solid
+    /// and touch boxes), each as a box in its object's own space.</summary>
+    static List<(Matrix4x4 ToLocal, Bounds Box, UiRect Screen)> PickBoxes(Transform control, Camera camera)
+    {
+        var boxes = new List<(Matrix4x4, Bounds, UiRect)>();
+        foreach (var o in GameProbe.Descendants(control.SceneObject))
+        {
+            if (!o.ActiveInHierarchy || o.Layer == 2) continue;
+            foreach (var c in o.GetComponents<Collider>())
+            {
+                if (!c.enabled) continue;
+                Bounds box;
+                Matrix4x4 toWorld;
+                if (c is BoxCollider b) { box = new Bounds(b.center, b.size); toWorld = o.Transform.LocalToWorld; }
+                else { box = c.bounds; toWorld = Matrix4x4.Identity; }
+                if (Project(box, toWorld, camera) is not { } shown) continue;
+                boxes.Add((Matrix4x4.Invert(toWorld, out var inv) ? inv : Matrix4x4.Identity, box, shown));
+            }
+        }
+        return boxes;
+    }
+
+    /// <summary>The top-left corner of a free touch square (bottom-left origin), or null; <paramref
+    /// name="pickable"/> is the screen box where the control can be picked at all (null: nowhere).</summary>
+    public static Vector2? TouchTargetOf(Transform control, Camera camera, IReadOnlyList<UiRect> buttons, out UiRect? pickable)
+    {
+        var boxes = PickBoxes(control, camera);
+        pickable = Union(boxes.Select(b => (UiRect?)b.Screen));
+        if (pickable is not { } area) return null;
+        // Sample the part of the area that lies on screen above the banner.
+        var x0 = MathF.Max(0, MathF.Floor(area.X));
+        var y0 = MathF.Max(BannerStrip, MathF.Floor(area.Y));
+        var x1 = MathF.Min(Screen.Width, MathF.Ceiling(area.XMax));
+        var y1 = MathF.Min(Screen.Height, MathF.Ceiling(area.YMax));
+        int nx = (int)((x1 - x0) / Step), ny = (int)((y1 - y0) / Step);
+        int need = (int)(TouchTarget / Step);
+        if (nx < need || ny < need) return null;
+        // sums[j, i]: free samples in the block of columns < i and rows < j.
+        var sums = new int[ny + 1, nx + 1];
+        for (int j = 0; j < ny; j++)
+        {
+            int row = 0;
+            for (int i = 0; i < nx; i++)
+            {
+                var p = new Vector2(x0 + (i + 0.5f) * Step, y0 + (j + 0.5f) * Step);
+                if (Free(p, boxes, buttons, camera)) row++;
+                sums[j + 1, i + 1] = sums[j, i + 1] + row;
+            }
+        }
+        for (int j = need; j <= ny; j++)
+            for (int i = need; i <= nx; i++)
+                if (sums[j, i] - sums[j - need, i] - sums[j, i - need] + sums[j - need, i - need] == need * need)
+                    return new Vector2(x0 + (i - need) * Step, y0 + j * Step);
+        return null;
+    }
+
+    /// <summary>A tap at <paramref name="p"/> meets one of the boxes and no button.</summary>
+    static bool Free(Vector2 p, List<(Matrix4x4 ToLocal, Bounds Box, UiRect Screen)> boxes, IReadOnlyList<UiRect> buttons, Camera camera)
+    {
+        foreach (var b in buttons)
+            if (b.Contains(p)) return false;
+        Ray? ray = null;
+        foreach (var (toLocal, box, shown) in boxes)
+        {
+            if (!shown.Contains(p)) continue;
+            ray ??= camera.ScreenPointToRay(new Vector3(p, 0));
+            var origin = Vector3.Transform(ray.Value.Origin, toLocal);
+            var direction = Vector3.TransformNormal(ray.Value.Direction, toLocal);
+            if (Meets(origin, direction, box)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether a ray meets a box ahead of its origin (slab test).</summary>
+    static bool Meets(Vector3 origin, Vector3 direction, Bounds box)
+    {
+        float near = 0, far = float.MaxValue;
+        for (int a = 0; a < 3; a++)
+        {
+            float o = origin[a], d = direction[a], lo = box.Min[a], hi = box.Max[a];
+            if (MathF.Abs(d) < 1e-9f)
+            {
+                if (o < lo || o > hi) return false;
+                continue;
+            }
+            float t0 = (lo - o) / d, t1 = (hi - o) / d;
+            if (t0 > t1) (t0, t1) = (t1, t0);
+            near = MathF.Max(near, t0);
+            far = MathF.Min(far, t1);
+            if (near > far) return false;
+        }
+        return true;
+    }
+
+    static UiRect? Union(IEnumerable<UiRect?> rects)
+    {
+        UiRect? all = null;
+        foreach (var r in rects)
+            if (r is { } x) all = all is { } a ? UiRect.FromMinMax(Vector2.Min(a.Min, x.Min), Vector2.Max(a.Max, x.Max)) : x;
+        return all;
+    }
+
+    static UiRect Intersect(UiRect a, UiRect b)
+    {
+        var min = Vector2.Max(a.Min, b.Min);
+        var max = Vector2.Min(a.Max, b.Max);
+        return max.X > min.X && max.Y > min.Y ? UiRect.FromMinMax(min, max) : default;
+    }
+
+    static bool Overlap(UiRect a, UiRect b) => Intersect(a, b).Width > 0;
+
+    static bool Inside(UiRect r, UiRect screen) =>
+        r.X >= screen.X - 0.5f && r.Y >= screen.Y - 0.5f && r.XMax <= screen.XMax + 0.5f && r.YMax <= screen.YMax + 0.5f;
+
+    static string Edges(UiRect r, UiRect screen)
+    {
+        var cut = new List<string>();
+        if (r.X < screen.X - 0.5f) cut.Add("left");
+        if (r.XMax > screen.XMax + 0.5f) cut.Add("right");
+        if (r.YMax > screen.YMax + 0.5f) cut.Add("top");
+        if (r.Y < screen.Y - 0.5f) cut.Add("bottom");
+        return cut.Count == 0 ? "" : $" (cut by the {string.Join(" and ", cut)} edge{(cut.Count > 1 ? "s" : "")})";
+    }
+
+    /// <summary>[x, y, width, height] in whole pixels from the top left of the screen.</summary>
+    static string Shown(UiRect r) => $"[{r.X:0}, {Screen.Height - r.YMax:0}, {r.Width:0}, {r.Height:0}]";
+
+    /// <summary>The answer of a worker to { "op": "screen", "level": N }.</summary>
+    public static JsonObject Answer(string contentRoot, int level)
+    {
+        var problems = Check(contentRoot, level);
+        return new JsonObject
+        {
+            ["level"] = level,
+            ["problems"] = new JsonArray(problems.Select(p => (JsonNode)JsonValue.Create(p)!).ToArray()),
+        };
+    }
+}
