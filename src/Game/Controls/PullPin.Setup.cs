@@ -67,6 +67,26 @@ public abstract partial class PullPin
         touch.isTrigger = true;
         touch.center = center;
         touch.size = size;
+        if (part.LocalScale.X <= ShaftScaleX) AddRingPad(part, solid);
+    }
+
+    /// <summary>Side of the square around a ring where a touch finds it, in world units: at least
+    /// 44 px on the widest phone screen (the tablet shape, where a unit is about 27 px).</summary>
+    public const float RingPadSize = 1.8f;
+
+    /// <summary>A trigger square in the ring's own plane, centred on it and facing the camera, so a
+    /// finger that lands near the small ring still pulls the pin.</summary>
+    static void AddRingPad(Transform ring, Collider solid)
+    {
+        var fitted = FittedSize(ring, solid);
+        var renderer = ring.GetComponent<MeshRenderer>();
+        var middle = renderer != null && renderer.mesh != null ? renderer.mesh.LocalBounds.Center : solid.center;
+        var scale = Vector3.Abs(ring.LossyScale);
+        if (scale.X < 1e-4f || scale.Y < 1e-4f) return;
+        var pad = ring.SceneObject.AddComponent<BoxCollider>();
+        pad.isTrigger = true;
+        pad.center = middle;
+        pad.size = new Vector3(MathF.Max(fitted.X, RingPadSize / scale.X), MathF.Max(fitted.Y, RingPadSize / scale.Y), fitted.Z);
     }
 
     /// <summary>The part's size in its own space: its mesh's box, else its box collider's size.</summary>

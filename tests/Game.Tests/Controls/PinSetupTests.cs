@@ -23,8 +23,9 @@ public class PinSetupTests
         using var level = new PinLevel("pins");
         foreach (var part in new[] { "Stick", "Ring" })
         {
+            // The ring has its touch pad besides (below).
             var boxes = level.Find(pin + "/" + part).SceneObject.GetComponents<BoxCollider>().Where(b => b.isTrigger).ToArray();
-            var box = Assert.Single(boxes);
+            var box = part == "Ring" ? boxes.First() : Assert.Single(boxes);
             Assert.Equal(new Vector3(cx, cy, cz), box.center);
             if (sizeY > 0) Assert.Equal(sizeY, box.size.Y);
             if (sizeZ > 0) Assert.Equal(sizeZ, box.size.Z);
@@ -33,6 +34,23 @@ public class PinSetupTests
         var stickBox = level.Find(pin + "/Stick").SceneObject.GetComponents<BoxCollider>().Single(b => b.isTrigger);
         Assert.Equal(1, stickBox.size.X, 3);
     }
+
+    [Theory]
+    [MemberData(nameof(PinNames))]
+    public void EveryRing_GetsATouchPad_AroundIt_BigEnoughForAFinger(string pin)
+    {
+        using var level = new PinLevel("pins");
+        var ring = level.Find(pin + "/Ring");
+        var boxes = ring.SceneObject.GetComponents<BoxCollider>().Where(b => b.isTrigger).ToArray();
+        Assert.Equal(2, boxes.Length);
+        var pad = boxes[1];
+        var mesh = ring.GetComponent<MeshRenderer>()!.mesh!.LocalBounds;
+        Assert.Equal(mesh.Center, pad.center);
+        var scale = ring.LossyScale;
+        Assert.True(pad.size.X * scale.X >= PullPin.RingPadSize - 1e-4f && pad.size.Y * scale.Y >= PullPin.RingPadSize - 1e-4f, $"pad {pad.size}");
+    }
+
+    public static TheoryData<string> PinNames => new(Pins);
 
     [Theory]
     [InlineData("UpPin", -0.177f, -0.1f, 270)]

@@ -14,9 +14,9 @@ public readonly record struct ScreenShape(string Name, int Width, int Height)
 /// at each screen shape, waits for the camera intro to end and projects each control through the
 /// level camera. Each pin's ring (as drawn) and each control (every part as drawn) must lie wholly
 /// on screen, the ring clear of the menus' buttons and the banner strip; and each control must
-/// have a touch target: a square of <see cref="TouchTarget"/> px where a tap meets one of its
-/// colliders (touch boxes included) on screen, above the banner strip and off every button of the
-/// menus (where a tap would go to the button instead). Rectangles are reported in screen pixels
+/// have a touch target: a disc <see cref="TouchTarget"/> px across (a 44 × 44 px square turned any
+/// way) where every tap meets one of its colliders (touch boxes included), on screen, above the
+/// banner strip and off every button of the menus (where a tap would go to the button instead). Rectangles are reported in screen pixels
 /// from the top left [x, y, width, height].</summary>
 public static class ScreenFitCheck
 {
@@ -107,7 +107,7 @@ public static class ScreenFitCheck
             var target = TouchTargetOf(control, camera, buttons, out var pickable);
             if (pickable == null) problems.Add($"control {path} has no collider a tap can meet");
             else if (target == null)
-                problems.Add($"control {path} has no {TouchTarget:0}×{TouchTarget:0} px touch target on screen clear of the buttons and the banner: it can be picked in {Shown(pickable.Value)}");
+                problems.Add($"control {path} has no {TouchTarget:0} × {TouchTarget:0} px touch target (a fingertip {TouchTarget:0} px across that meets it everywhere) on screen clear of the buttons and the banner: it can be picked in {Shown(pickable.Value)}");
         }
         return problems;
     }
@@ -162,8 +162,10 @@ public static class ScreenFitCheck
         return boxes;
     }
 
-    /// <summary>The top-left corner of a free touch square (bottom-left origin), or null; <paramref
-    /// name="pickable"/> is the screen box where the control can be picked at all (null: nowhere).</summary>
+    /// <summary>The centre of a free touch target (bottom-left origin): a disc <see cref="TouchTarget"/>
+    /// px across (the 44 × 44 px square turned any way, as slanted pins are) where every tap meets
+    /// the control, on screen, above the banner and off the buttons; null when there is none.
+    /// <paramref name="pickable"/> is the screen box where the control can be picked at all (null: nowhere).</summary>
     public static Vector2? TouchTargetOf(Transform control, Camera camera, IReadOnlyList<UiRect> buttons, out UiRect? pickable)
     {
         var boxes = PickBoxes(control, camera);
@@ -175,26 +177,72 @@ public static class ScreenFitCheck
         var x1 = MathF.Min(Screen.Width, MathF.Ceiling(area.XMax));
         var y1 = MathF.Min(Screen.Height, MathF.Ceiling(area.YMax));
         int nx = (int)((x1 - x0) / Step), ny = (int)((y1 - y0) / Step);
-        int need = (int)(TouchTarget / Step);
-        if (nx < need || ny < need) return null;
-        // sums[j, i]: free samples in the block of columns < i and rows < j.
-        var sums = new int[ny + 1, nx + 1];
+        float radius = TouchTarget * 0.5f / Step;
+        if (nx < 2 * radius || ny < 2 * radius) return null;
+        var free = new bool[nx * ny];
+        for (int j = 0; j < ny; j++)
+            for (int i = 0; i < nx; i++)
+                free[j * nx + i] = Free(new Vector2(x0 + (i + 0.5f) * Step, y0 + (j + 0.5f) * Step), boxes, buttons, camera);
+        var distance = SquaredDistanceToBlocked(free, nx, ny);
+        int best = -1;
+        for (int k = 0; k < distance.Length; k++)
+            if (distance[k] >= radius * radius && (best < 0 || distance[k] > distance[best])) best = k;
+        return best < 0 ? null : new Vector2(x0 + (best % nx + 0.5f) * Step, y0 + (best / nx + 0.5f) * Step);
+    }
+
+    /// <summary>For every sample, the squared distance (in samples) to the nearest sample that is not
+    /// free, the samples just outside the grid counting as not free (exact: the lower envelope of
+    /// parabolas, over columns then rows).</summary>
+    static double[] SquaredDistanceToBlocked(bool[] free, int nx, int ny)
+    {
+        const double Far = 1e12;
+        var d = new double[nx * ny];
+        var f = new double[Math.Max(nx, ny) + 2];
+        var result = new double[f.Length];
+        for (int i = 0; i < nx; i++)
+        {
+            f[0] = f[ny + 1] = 0;
+            for (int j = 0; j < ny; j++) f[j + 1] = free[j * nx + i] ? Far : 0;
+            Envelope(f, ny + 2, result);
+            for (int j = 0; j < ny; j++) d[j * nx + i] = result[j + 1];
+        }
         for (int j = 0; j < ny; j++)
         {
-            int row = 0;
-            for (int i = 0; i < nx; i++)
-            {
-                var p = new Vector2(x0 + (i + 0.5f) * Step, y0 + (j + 0.5f) * Step);
-                if (Free(p, boxes, buttons, camera)) row++;
-                sums[j + 1, i + 1] = sums[j, i + 1] + row;
-            }
+            f[0] = f[nx + 1] = 0;
+            for (int i = 0; i < nx; i++) f[i + 1] = d[j * nx + i];
+            Envelope(f, nx + 2, result);
+            for (int i = 0; i < nx; i++) d[j * nx + i] = result[i + 1];
         }
-        for (int j = need; j <= ny; j++)
-            for (int i = need; i <= nx; i++)
-                if (sums[j, i] - sums[j - need, i] - sums[j, i - need] + sums[j - need, i - need] == need * need)
-                    return new Vector2(x0 + (i - need) * Step, y0 + j * Step);
-        return null;
+        return d;
     }
+
+    /// <summary>One dimension of the distance transform: result[q] = min over p of (q − p)² + f[p].</summary>
+    static void Envelope(double[] f, int n, double[] result)
+    {
+        var v = new int[n];
+        var z = new double[n + 1];
+        int k = 0;
+        z[0] = double.NegativeInfinity;
+        z[1] = double.PositiveInfinity;
+        for (int q = 1; q < n; q++)
+        {
+            double s = Meet(f, q, v[k]);
+            while (s <= z[k]) { k--; s = Meet(f, q, v[k]); }
+            k++;
+            v[k] = q;
+            z[k] = s;
+            z[k + 1] = double.PositiveInfinity;
+        }
+        k = 0;
+        for (int q = 0; q < n; q++)
+        {
+            while (z[k + 1] < q) k++;
+            result[q] = (double)(q - v[k]) * (q - v[k]) + f[v[k]];
+        }
+    }
+
+    /// <summary>Where the parabolas of samples q and p cross.</summary>
+    static double Meet(double[] f, int q, int p) => (f[q] + (double)q * q - (f[p] + (double)p * p)) / (2.0 * (q - p));
 
     /// <summary>A tap at <paramref name="p"/> meets one of the boxes and no button.</summary>
     static bool Free(Vector2 p, List<(Matrix4x4 ToLocal, Bounds Box, UiRect Screen)> boxes, IReadOnlyList<UiRect> buttons, Camera camera)
