@@ -40,34 +40,41 @@ public static class ScreenFitCheck
 
     const float IntroLimitSeconds = 6f;
 
-    /// <summary>The problems of one level at every shape (one line each); an empty list when it fits.</summary>
+    /// <summary>The problems of one level at every shape (one line each); an empty list when it
+    /// fits. One host plays the level at each shape in turn: the scene loads again for each, as a
+    /// retry does, with the level files read once.</summary>
     public static List<string> Check(string contentRoot, int level, IEnumerable<ScreenShape>? shapes = null)
     {
+        var name = ContentFolder.LevelName(level);
+        var list = (shapes ?? Shapes).ToList();
+        if (GameProbe.Missing is { } why) return list.Select(s => $"{name} at {s}: {why}").ToList();
         var problems = new List<string>();
-        foreach (var shape in shapes ?? Shapes) problems.AddRange(Check(contentRoot, level, shape));
+        using var host = new GameHost(contentRoot, null, list[0].Width, list[0].Height);
+        GameProbe.ChooseTemplate(host.Store, level);
+        host.RegisterScene(0, "scenes/game");
+        foreach (var shape in list) problems.AddRange(Check(host, name, shape).Select(p => $"{name} at {shape}: {p}"));
         return problems;
     }
 
     /// <summary>The problems of one level at one screen shape.</summary>
-    public static List<string> Check(string contentRoot, int level, ScreenShape shape)
+    public static List<string> Check(string contentRoot, int level, ScreenShape shape) => Check(contentRoot, level, new[] { shape });
+
+    static List<string> Check(GameHost host, string name, ScreenShape shape)
     {
-        var name = ContentFolder.LevelName(level);
-        if (GameProbe.Missing is { } why) return new() { $"{name} at {shape}: {why}" };
-        using var host = new GameHost(contentRoot, null, shape.Width, shape.Height);
-        GameProbe.ChooseTemplate(host.Store, level);
-        host.RegisterScene(0, "scenes/game");
-        if (!host.Boot()) return new() { $"{name} at {shape}: the game scene did not load" };
+        Screen.Width = shape.Width;
+        Screen.Height = shape.Height;
+        if (!host.Boot()) return new() { "the game scene did not load" };
         if (GameProbe.FindGameManager(host.Scene) is { } manager) manager.enabled = false;
         for (int frames = 0; GameProbe.State != GameProbe.Start; frames++)
         {
             if (frames > IntroLimitSeconds / GameHost.FrameDelta)
-                return new() { $"{name} at {shape}: play never started (state {GameProbe.StateName(GameProbe.State)})" };
+                return new() { $"play never started (state {GameProbe.StateName(GameProbe.State)})" };
             host.Step();
         }
         var running = GameProbe.RunningLevel(host.Scene);
         var camera = Camera.Main;
-        if (running == null || camera == null) return new() { $"{name} at {shape}: no running level or no main camera after the intro" };
-        return Measure(running, camera, Buttons()).Select(p => $"{name} at {shape}: {p}").ToList();
+        if (running == null || camera == null) return new() { "no running level or no main camera after the intro" };
+        return Measure(running, camera, Buttons());
     }
 
     /// <summary>The screen rectangles (bottom-left origin) of the live widgets a tap goes to.</summary>
