@@ -42,7 +42,7 @@ public class PinMove : Behaviour
     }
 
     /// <summary>A trigger box over the solid box of the pin, at least <see cref="PullPin.RingPadSize"/>
-    /// across each way on screen, so a thin slider can be grabbed on the smallest screens too.</summary>
+    /// across each way on screen, so a fingertip can grab a thin slider.</summary>
     void AddTouchPad()
     {
         var solid = GetComponent<BoxCollider>();

@@ -50,7 +50,7 @@ public class ScreenFitTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void ARingOffScreen_AndAControlTooThinToTap_AreReported_WithLevelControlShapeAndRect(string shapeName)
+    public void ARingOffScreen_AControlTooThinToTap_AndRingsTooClose_AreReported_WithLevelControlShapeAndRect(string shapeName)
     {
         using var content = new FixtureContent();
         var shape = ScreenFitCheck.Shapes.Single(s => s.Name == shapeName);
@@ -61,6 +61,8 @@ public class ScreenFitTests : IDisposable
         Assert.EndsWith("(cut by the left edge)", ring);
         Assert.Contains(problems, p => p.StartsWith($"Lv921 at {shape}: control PinOut is not wholly on screen"));
         Assert.Contains(problems, p => p.StartsWith($"Lv921 at {shape}: control LidPin has no 44 × 44 px touch target"));
+        Assert.Contains(problems, p => p.StartsWith($"Lv921 at {shape}: control TwinA has no 44 × 44 px touch target") && p.Contains("controls in front of it (TwinB)"));
+        Assert.Contains(problems, p => p.StartsWith($"Lv921 at {shape}: control TwinB has no 44 × 44 px touch target") && p.Contains("controls in front of it (TwinA)"));
         // The pin in plain view passes.
         Assert.DoesNotContain(problems, p => p.Contains("Pin1"));
     }

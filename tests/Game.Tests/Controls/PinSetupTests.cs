@@ -44,8 +44,14 @@ public class PinSetupTests
         var boxes = ring.SceneObject.GetComponents<BoxCollider>().Where(b => b.isTrigger).ToArray();
         Assert.Equal(2, boxes.Length);
         var pad = boxes[1];
+        // Over the ring's middle as the camera sees it, in front of the ring and of the touch boxes beside it.
         var mesh = ring.GetComponent<MeshRenderer>()!.mesh!.LocalBounds;
-        Assert.Equal(mesh.Center, pad.center);
+        var middle = ring.TransformPoint(mesh.Center);
+        var at = ring.TransformPoint(pad.center);
+        Assert.Equal(middle.X, at.X, 3);
+        Assert.Equal(middle.Y, at.Y, 3);
+        Assert.Equal(middle.Z - PullPin.RingPadLift, at.Z, 3);
+        Assert.True(PullPin.RingPadLift > Data.TouchArea / 2);
         var scale = ring.LossyScale;
         Assert.True(pad.size.X * scale.X >= PullPin.RingPadSize - 1e-4f && pad.size.Y * scale.Y >= PullPin.RingPadSize - 1e-4f, $"pad {pad.size}");
     }

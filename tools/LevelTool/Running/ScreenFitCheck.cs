@@ -4,7 +4,7 @@ using Pinworks.Engine;
 
 namespace Pinworks.LevelTool;
 
-/// <summary>A phone screen shape the levels must fit: height / width, at 540 px across.</summary>
+/// <summary>A screen shape the levels must fit (named by height / width) and the size it is checked at.</summary>
 public readonly record struct ScreenShape(string Name, int Width, int Height)
 {
     public override string ToString() => $"{Name} ({Width}×{Height})";
@@ -20,10 +20,11 @@ public readonly record struct ScreenShape(string Name, int Width, int Height)
 /// from the top left [x, y, width, height].</summary>
 public static class ScreenFitCheck
 {
-    /// <summary>The screen shapes of the phones the game runs on: tablet, usual, tall.</summary>
+    /// <summary>The screen shapes the game runs on, at the pixels of the usual phone (540 × 960): a
+    /// tablet is as tall and wider, a tall phone as wide and taller.</summary>
     public static readonly ScreenShape[] Shapes =
     {
-        new("1.3", 540, 702),
+        new("1.3", 738, 960),
         new("1.78", 540, 960),
         new("2.17", 540, 1172),
     };
@@ -93,10 +94,14 @@ public static class ScreenFitCheck
         var screen = new UiRect(0, 0, Screen.Width, Screen.Height);
         var tree = new LevelTree(level);
         Physics.SyncTransforms();
-        foreach (var path in tree.ControlPaths())
+        // Controls that show up later in play (inactive now) are left out.
+        var controls = tree.ControlPaths()
+            .Select(path => (Path: path, Control: level.Transform.Find(path)))
+            .Where(c => c.Control != null && c.Control.SceneObject.ActiveInHierarchy)
+            .Select(c => (c.Path, Control: c.Control!, Boxes: PickBoxes(c.Control!, c.Path, camera)))
+            .ToList();
+        foreach (var (path, control, boxes) in controls)
         {
-            var control = level.Transform.Find(path);
-            if (control == null) continue;
             var parts = control.ChildCount > 0 ? control.Children.ToList() : new List<Transform> { control };
             foreach (var ring in parts.Where(IsRing))
             {
@@ -111,10 +116,14 @@ public static class ScreenFitCheck
             var whole = Union(parts.Select(p => Drawn(p, camera)));
             if (whole is { } all && !Inside(all, screen))
                 problems.Add($"control {path} is not wholly on screen: drawn at {Shown(all)}{Edges(all, screen)}");
-            var target = TouchTargetOf(control, camera, buttons, out var pickable);
+            var others = controls.Where(c => c.Control != control).SelectMany(c => c.Boxes).ToList();
+            var covering = new HashSet<string>();
+            var target = TouchTargetOf(boxes, others, camera, buttons, covering, out var pickable);
             if (pickable == null) problems.Add($"control {path} has no collider a tap can meet");
             else if (target == null)
-                problems.Add($"control {path} has no {TouchTarget:0} × {TouchTarget:0} px touch target (a fingertip {TouchTarget:0} px across that meets it everywhere) on screen clear of the buttons and the banner: it can be picked in {Shown(pickable.Value)}");
+                problems.Add($"control {path} has no {TouchTarget:0} × {TouchTarget:0} px touch target (a fingertip {TouchTarget:0} px across that meets it everywhere) on screen clear of the buttons and the banner" +
+                             (covering.Count > 0 ? $" and of the controls in front of it ({string.Join(", ", covering.Order(StringComparer.Ordinal))})" : "") +
+                             $": it can be picked in {Shown(pickable.Value)}");
         }
         return problems;
     }
@@ -147,11 +156,14 @@ public static class ScreenFitCheck
         return UiRect.FromMinMax(min, max);
     }
 
+    /// <summary>A collider as a box in its own space, and its screen box.</summary>
+    readonly record struct PickBox(Matrix4x4 ToLocal, Bounds Box, UiRect Screen, string Owner);
+
     /// <summary>The boxes a tap on the control can meet: every enabled collider of its parts (solid
     /// and touch boxes), each as a box in its object's own space.</summary>
-    static List<(Matrix4x4 ToLocal, Bounds Box, UiRect Screen)> PickBoxes(Transform control, Camera camera)
+    static List<PickBox> PickBoxes(Transform control, string path, Camera camera)
     {
-        var boxes = new List<(Matrix4x4, Bounds, UiRect)>();
+        var boxes = new List<PickBox>();
         foreach (var o in GameProbe.Descendants(control.SceneObject))
         {
             if (!o.ActiveInHierarchy || o.Layer == 2) continue;
@@ -163,7 +175,7 @@ public static class ScreenFitCheck
                 if (c is BoxCollider b) { box = new Bounds(b.center, b.size); toWorld = o.Transform.LocalToWorld; }
                 else { box = c.bounds; toWorld = Matrix4x4.Identity; }
                 if (Project(box, toWorld, camera) is not { } shown) continue;
-                boxes.Add((Matrix4x4.Invert(toWorld, out var inv) ? inv : Matrix4x4.Identity, box, shown));
+                boxes.Add(new PickBox(Matrix4x4.Invert(toWorld, out var inv) ? inv : Matrix4x4.Identity, box, shown, path));
             }
         }
         return boxes;
@@ -171,11 +183,11 @@ public static class ScreenFitCheck
 
     /// <summary>The centre of a free touch target (bottom-left origin): a disc <see cref="TouchTarget"/>
     /// px across (the 44 × 44 px square turned any way, as slanted pins are) where every tap meets
-    /// the control, on screen, above the banner and off the buttons; null when there is none.
+    /// the control (<paramref name="boxes"/>) before any other control (<paramref name="others"/>),
+    /// on screen, above the banner and off the buttons; null when there is none.
     /// <paramref name="pickable"/> is the screen box where the control can be picked at all (null: nowhere).</summary>
-    public static Vector2? TouchTargetOf(Transform control, Camera camera, IReadOnlyList<UiRect> buttons, out UiRect? pickable)
+    static Vector2? TouchTargetOf(List<PickBox> boxes, List<PickBox> others, Camera camera, IReadOnlyList<UiRect> buttons, HashSet<string> covering, out UiRect? pickable)
     {
-        var boxes = PickBoxes(control, camera);
         pickable = Union(boxes.Select(b => (UiRect?)b.Screen));
         if (pickable is not { } area) return null;
         // Sample the part of the area that lies on screen above the banner.
@@ -189,7 +201,7 @@ public static class ScreenFitCheck
         var free = new bool[nx * ny];
         for (int j = 0; j < ny; j++)
             for (int i = 0; i < nx; i++)
-                free[j * nx + i] = Free(new Vector2(x0 + (i + 0.5f) * Step, y0 + (j + 0.5f) * Step), boxes, buttons, camera);
+                free[j * nx + i] = Free(new Vector2(x0 + (i + 0.5f) * Step, y0 + (j + 0.5f) * Step), boxes, others, buttons, camera, covering);
         var distance = SquaredDistanceToBlocked(free, nx, ny);
         int best = -1;
         for (int k = 0; k < distance.Length; k++)
@@ -251,25 +263,42 @@ public static class ScreenFitCheck
     /// <summary>Where the parabolas of samples q and p cross.</summary>
     static double Meet(double[] f, int q, int p) => (f[q] + (double)q * q - (f[p] + (double)p * p)) / (2.0 * (q - p));
 
-    /// <summary>A tap at <paramref name="p"/> meets one of the boxes and no button.</summary>
-    static bool Free(Vector2 p, List<(Matrix4x4 ToLocal, Bounds Box, UiRect Screen)> boxes, IReadOnlyList<UiRect> buttons, Camera camera)
+    /// <summary>A tap at <paramref name="p"/> meets one of the boxes, no button, and no other
+    /// control nearer the camera.</summary>
+    static bool Free(Vector2 p, List<PickBox> boxes, List<PickBox> others, IReadOnlyList<UiRect> buttons, Camera camera, HashSet<string> covering)
     {
         foreach (var b in buttons)
             if (b.Contains(p)) return false;
-        Ray? ray = null;
-        foreach (var (toLocal, box, shown) in boxes)
-        {
-            if (!shown.Contains(p)) continue;
-            ray ??= camera.ScreenPointToRay(new Vector3(p, 0));
-            var origin = Vector3.Transform(ray.Value.Origin, toLocal);
-            var direction = Vector3.TransformNormal(ray.Value.Direction, toLocal);
-            if (Meets(origin, direction, box)) return true;
-        }
+        var ray = camera.ScreenPointToRay(new Vector3(p, 0));
+        var (own, _) = Nearest(ray, p, boxes);
+        if (own == float.PositiveInfinity) return false;
+        var (other, owner) = Nearest(ray, p, others);
+        // Where another control is as near, the tap may go to either.
+        if (other > own + 1e-4f) return true;
+        covering.Add(owner!);
         return false;
     }
 
-    /// <summary>Whether a ray meets a box ahead of its origin (slab test).</summary>
-    static bool Meets(Vector3 origin, Vector3 direction, Bounds box)
+    /// <summary>How far along the ray it first meets one of the boxes (infinity: none), and whose box that is.</summary>
+    static (float Distance, string? Owner) Nearest(Ray ray, Vector2 p, List<PickBox> boxes)
+    {
+        var nearest = float.PositiveInfinity;
+        string? owner = null;
+        foreach (var b in boxes)
+        {
+            if (!b.Screen.Contains(p)) continue;
+            var origin = Vector3.Transform(ray.Origin, b.ToLocal);
+            var direction = Vector3.TransformNormal(ray.Direction, b.ToLocal);
+            var t = Entry(origin, direction, b.Box);
+            if (t < nearest) (nearest, owner) = (t, b.Owner);
+        }
+        return (nearest, owner);
+    }
+
+    /// <summary>Where a ray enters a box ahead of its origin, in units of its direction (slab test;
+    /// infinity when it misses). A box and the ray in the box's own space keep the world's ray
+    /// parameter, so entries of boxes in different spaces compare.</summary>
+    static float Entry(Vector3 origin, Vector3 direction, Bounds box)
     {
         float near = 0, far = float.MaxValue;
         for (int a = 0; a < 3; a++)
@@ -277,16 +306,16 @@ public static class ScreenFitCheck
             float o = origin[a], d = direction[a], lo = box.Min[a], hi = box.Max[a];
             if (MathF.Abs(d) < 1e-9f)
             {
-                if (o < lo || o > hi) return false;
+                if (o < lo || o > hi) return float.PositiveInfinity;
                 continue;
             }
             float t0 = (lo - o) / d, t1 = (hi - o) / d;
             if (t0 > t1) (t0, t1) = (t1, t0);
             near = MathF.Max(near, t0);
             far = MathF.Min(far, t1);
-            if (near > far) return false;
+            if (near > far) return float.PositiveInfinity;
         }
-        return true;
+        return near;
     }
 
     static UiRect? Union(IEnumerable<UiRect?> rects)
