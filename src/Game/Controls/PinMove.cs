@@ -38,6 +38,23 @@ public class PinMove : Behaviour
             Log.Error("valueA必须大于valueB");
             isOpen = false;
         }
+        AddTouchPad();
+    }
+
+    /// <summary>A trigger box over the solid box of the pin, at least <see cref="PullPin.RingPadSize"/>
+    /// across each way on screen, so a fingertip can grab a thin slider.</summary>
+    void AddTouchPad()
+    {
+        var solid = GetComponent<BoxCollider>();
+        if (solid == null || solid.isTrigger) return;
+        var scale = Vector3.Abs(Transform.LossyScale);
+        if (scale.X < 1e-4f || scale.Y < 1e-4f) return;
+        var size = solid.size;
+        if (size.X * scale.X >= PullPin.RingPadSize && size.Y * scale.Y >= PullPin.RingPadSize) return;
+        var pad = SceneObject.AddComponent<BoxCollider>();
+        pad.isTrigger = true;
+        pad.center = solid.center;
+        pad.size = new Vector3(MathF.Max(size.X, PullPin.RingPadSize / scale.X), MathF.Max(size.Y, PullPin.RingPadSize / scale.Y), size.Z);
     }
 
     protected override void Update()

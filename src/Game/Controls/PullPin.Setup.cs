@@ -67,6 +67,33 @@ public abstract partial class PullPin
         touch.isTrigger = true;
         touch.center = center;
         touch.size = size;
+        if (part.LocalScale.X <= ShaftScaleX) AddRingPad(part, solid);
+    }
+
+    /// <summary>Side of the square around a ring where a touch finds it, in world units: 44 px and a
+    /// margin on the phone screens, where a unit at the rings is about 36 px.</summary>
+    public const float RingPadSize = 1.5f;
+
+    /// <summary>How far the ring's pad stands in front of the ring: before the touch boxes of the
+    /// pins beside it (<see cref="Data.TouchArea"/> deep about their part), so a touch on a ring
+    /// always pulls that ring's pin.</summary>
+    public const float RingPadLift = Data.TouchArea * 0.5f + 0.1f;
+
+    /// <summary>A trigger square parallel to the screen, centred on the ring and just in front of it,
+    /// so a finger that lands near the small ring still pulls the pin.</summary>
+    static void AddRingPad(Transform ring, Collider solid)
+    {
+        var fitted = FittedSize(ring, solid);
+        var renderer = ring.GetComponent<MeshRenderer>();
+        var middle = renderer != null && renderer.mesh != null ? renderer.mesh.LocalBounds.Center : solid.center;
+        var scale = Vector3.Abs(ring.LossyScale);
+        if (scale.X < 1e-4f || scale.Y < 1e-4f || scale.Z < 1e-4f) return;
+        // Toward the camera (world −Z) in the ring's own, scaled space.
+        var forward = Vector3.Transform(-Vector3.UnitZ, Quaternion.Inverse(ring.Rotation)) / scale;
+        var pad = ring.SceneObject.AddComponent<BoxCollider>();
+        pad.isTrigger = true;
+        pad.center = middle + forward * RingPadLift;
+        pad.size = new Vector3(MathF.Max(fitted.X, RingPadSize / scale.X), MathF.Max(fitted.Y, RingPadSize / scale.Y), fitted.Z);
     }
 
     /// <summary>The part's size in its own space: its mesh's box, else its box collider's size.</summary>

@@ -13,6 +13,13 @@ public partial class LevelItem : Behaviour
     [RuntimeOnly] public Transform? _chara;
     /// <summary>Field of view the level wants; 1 or less keeps the camera's.</summary>
     public float fov;
+    /// <summary>Width of the level (world units, across the level root's plane) the view must show
+    /// on narrow screens: the frame with the rings of its side pins. 0 leaves the field of view as
+    /// <see cref="fov"/> has it.</summary>
+    public float fitWidth = DefaultFitWidth;
+    /// <summary>The frame (X −6 … 6) with its pillars and the side pins' rings, which stand in
+    /// front of the level and so look wider than at the root's plane.</summary>
+    public const float DefaultFitWidth = 17f;
     [RuntimeOnly] public Vector3 _initChaPos;
     [RuntimeOnly] public Vector3 _initScale;
     [RuntimeOnly] public Vector3 _initAngle;

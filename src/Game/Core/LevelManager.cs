@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pinworks.Engine;
 
 namespace Pinworks.Game.Core;
@@ -68,6 +69,7 @@ public partial class LevelManager : SceneSingleton<LevelManager>
             return;
         }
         _curFov = FitFov(_camera.FieldOfView, LevelFov(_template), Screen.Width, Screen.Height);
+        _curFov = FitWidth(_curFov, HalfWidthTangent(_template, _camera), Screen.Width, Screen.Height);
         PlayIntro();
     }
 
@@ -114,6 +116,29 @@ public partial class LevelManager : SceneSingleton<LevelManager>
         if (levelFov <= 1) return cameraFov;
         var tall = screenWidth > 0 && (float)screenHeight / screenWidth >= 1.8f;
         return tall ? levelFov + 10 : levelFov;
+    }
+
+    /// <summary>The tangent of the half angle under which the camera must see the level's
+    /// <see cref="LevelItem.fitWidth"/> across its root's plane (where the copy will stand under
+    /// <see cref="realLevel"/>); 0 when the level asks for no width.</summary>
+    float HalfWidthTangent(SceneObject template, Camera camera)
+    {
+        var item = template.GetComponent<LevelItem>();
+        if (item == null || item.fitWidth <= 0) return 0;
+        var local = template.Transform.LocalPosition;
+        var root = realLevel != null ? realLevel.TransformPoint(local) : local;
+        var depth = Vector3.Dot(root - camera.Transform.Position, camera.Transform.Forward);
+        return depth > 0 ? item.fitWidth * 0.5f / depth : 0;
+    }
+
+    /// <summary>The field of view (vertical, degrees) widened, where the screen is too narrow, until
+    /// the horizontal view reaches <paramref name="halfWidthTangent"/> on each side; never narrowed.</summary>
+    public static float FitWidth(float fov, float halfWidthTangent, int screenWidth, int screenHeight)
+    {
+        if (halfWidthTangent <= 0 || screenWidth <= 0 || screenHeight <= 0) return fov;
+        var aspect = (float)screenWidth / screenHeight;
+        var needed = 2 * MathF.Atan(halfWidthTangent / aspect) * Mathx.Rad2Deg;
+        return MathF.Max(fov, needed);
     }
 
     /// <summary>Destroys the running level and loads the current one again (bindable from the scene).</summary>

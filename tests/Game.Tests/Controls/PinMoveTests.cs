@@ -46,6 +46,21 @@ public class PinMoveTests
     }
 
     [Fact]
+    public void ThinPin_IsGrabbed_JustPastItsEdge_ByItsTouchPad()
+    {
+        using var level = new PinLevel("movers");
+        var pin = level.Find("Slider");   // 0.6 tall: the pad makes it 1.5
+        var start = pin.Position;
+        var nearEdge = start + new Vector3(0, 0.65f, 0);
+        level.Host.Press(PinLevel.ScreenOf(nearEdge));
+        Assert.Same(pin, level.Get<PinMove>("Slider").target);
+        level.Host.Release();
+        // Beyond the pad the press misses.
+        level.Host.Press(PinLevel.ScreenOf(start + new Vector3(0, 0.9f, 0)));
+        Assert.Null(level.Get<PinMove>("Slider").target);
+    }
+
+    [Fact]
     public void ReleasedPin_StaysWhereItIs()
     {
         using var level = new PinLevel("movers");

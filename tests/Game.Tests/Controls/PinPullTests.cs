@@ -27,6 +27,29 @@ public class PinPullTests
         { "RightPin", 10, 0 },
     };
 
+    public static TheoryData<float, float> BesideTheRing => new()
+    {
+        // Offset from the ring's middle (world units) of a tap that must pull the ring's own pin.
+        { 0, 0.4f },      // the ring's upper edge, under the touch box that floats 2 below the ring above
+        { -0.7f, 0 },     // past the ring's outer edge, on its touch pad
+        { 0, -0.7f },     // below the ring
+    };
+
+    [Theory]
+    [MemberData(nameof(BesideTheRing))]
+    public void TapNearARing_PullsThatRingsPin_NotTheOneAbove(float dx, float dy)
+    {
+        using var level = new PinLevel("stacked");
+        var high = level.Find("High").Position;
+        var low = level.Find("Low").Position;
+        var ring = level.Find("Low/Ring");
+        var middle = ring.TransformPoint(ring.GetComponent<MeshRenderer>()!.mesh!.LocalBounds.Center);
+        level.Host.Tap(PinLevel.ScreenOf(middle + new Vector3(dx, dy, 0)));
+        level.Host.RunSeconds(1.1f);
+        Assert.NotEqual(low, level.Find("Low").Position);
+        Assert.Equal(high, level.Find("High").Position);
+    }
+
     [Theory]
     [MemberData(nameof(PullMoves))]
     public void Tap_PullsThePinOut_InOneSecond(string pin, float dx, float dy)

@@ -23,8 +23,9 @@ public class PinSetupTests
         using var level = new PinLevel("pins");
         foreach (var part in new[] { "Stick", "Ring" })
         {
+            // The ring has its touch pad besides (below).
             var boxes = level.Find(pin + "/" + part).SceneObject.GetComponents<BoxCollider>().Where(b => b.isTrigger).ToArray();
-            var box = Assert.Single(boxes);
+            var box = part == "Ring" ? boxes.First() : Assert.Single(boxes);
             Assert.Equal(new Vector3(cx, cy, cz), box.center);
             if (sizeY > 0) Assert.Equal(sizeY, box.size.Y);
             if (sizeZ > 0) Assert.Equal(sizeZ, box.size.Z);
@@ -33,6 +34,29 @@ public class PinSetupTests
         var stickBox = level.Find(pin + "/Stick").SceneObject.GetComponents<BoxCollider>().Single(b => b.isTrigger);
         Assert.Equal(1, stickBox.size.X, 3);
     }
+
+    [Theory]
+    [MemberData(nameof(PinNames))]
+    public void EveryRing_GetsATouchPad_AroundIt_BigEnoughForAFinger(string pin)
+    {
+        using var level = new PinLevel("pins");
+        var ring = level.Find(pin + "/Ring");
+        var boxes = ring.SceneObject.GetComponents<BoxCollider>().Where(b => b.isTrigger).ToArray();
+        Assert.Equal(2, boxes.Length);
+        var pad = boxes[1];
+        // Over the ring's middle as the camera sees it, in front of the ring and of the touch boxes beside it.
+        var mesh = ring.GetComponent<MeshRenderer>()!.mesh!.LocalBounds;
+        var middle = ring.TransformPoint(mesh.Center);
+        var at = ring.TransformPoint(pad.center);
+        Assert.Equal(middle.X, at.X, 3);
+        Assert.Equal(middle.Y, at.Y, 3);
+        Assert.Equal(middle.Z - PullPin.RingPadLift, at.Z, 3);
+        Assert.True(PullPin.RingPadLift > Data.TouchArea / 2);
+        var scale = ring.LossyScale;
+        Assert.True(pad.size.X * scale.X >= PullPin.RingPadSize - 1e-4f && pad.size.Y * scale.Y >= PullPin.RingPadSize - 1e-4f, $"pad {pad.size}");
+    }
+
+    public static TheoryData<string> PinNames => new(Pins);
 
     [Theory]
     [InlineData("UpPin", -0.177f, -0.1f, 270)]

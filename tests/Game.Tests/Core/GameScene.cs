@@ -47,12 +47,13 @@ public sealed class GameScene : IDisposable
 
     /// <summary>Puts a small known level template in place of template <paramref name="number"/>
     /// (registered templates win over files), so a test does not depend on the authored content.</summary>
-    public static void StandInLevel(int number, float fov = 0, bool withTip = false)
+    public static void StandInLevel(int number, float fov = 0, bool withTip = false, float fitWidth = 0)
     {
         var path = LevelManager.LevelPath(number);
         var root = new SceneObject("Lv" + number.ToString("D3"));
         var item = (LevelItem)root.AddComponent(typeof(LevelItem));
         item.fov = fov;
+        item.fitWidth = fitWidth;
         if (withTip) root.AddComponent(typeof(TipItem));
         new SceneObject("Door") { Tag = Data.TAG_DOOR }.Transform.SetParent(root.Transform, false);
         var chara = new SceneObject("Chara") { Tag = Data.TAG_CHA, Layer = Layers.Alive };

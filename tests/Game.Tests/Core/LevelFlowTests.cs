@@ -172,15 +172,18 @@ public class LevelFlowTests
     }
 
     [Theory]
-    [InlineData(1080, 1920, 50, 50)]
-    [InlineData(1080, 2340, 50, 60)]
-    [InlineData(1080, 2340, 0, 60)]
-    public void FieldOfView_AfterTheIntro(int width, int height, float levelFov, float expected)
+    [InlineData(1080, 1920, 50, 0, 50)]
+    [InlineData(1080, 2340, 50, 0, 60)]
+    [InlineData(1080, 2340, 0, 0, 60)]
+    [InlineData(1080, 1920, 62, 17, 64.4f)]    // the frame's width fits across the usual screen
+    [InlineData(1080, 2340, 62, 17, 75.0f)]    // and across the tall one
+    [InlineData(1080, 1404, 62, 17, 62)]       // the tablet shape is wide enough as it is
+    public void FieldOfView_AfterTheIntro(int width, int height, float levelFov, float fitWidth, float expected)
     {
-        using var game = new GameScene(300, width, height, beforeBoot: () => GameScene.StandInLevel(300, fov: levelFov));
+        using var game = new GameScene(300, width, height, beforeBoot: () => GameScene.StandInLevel(300, fov: levelFov, fitWidth: fitWidth));
         var camera = Camera.Main!;
         game.Play();
-        Assert.Equal(expected, camera.FieldOfView, 3);
+        Assert.Equal(expected, camera.FieldOfView, 1);
         Assert.Equal(0, camera.Transform.LocalPosition.X, 3);
     }
 

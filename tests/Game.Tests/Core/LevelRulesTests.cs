@@ -24,6 +24,19 @@ public class LevelRulesTests : IDisposable
     public void FieldOfView_FitsLevelAndScreen(float camera, float level, int w, int h, float expected) =>
         Assert.Equal(expected, LevelManager.FitFov(camera, level, w, h));
 
+    // The frame 17 wide at 24 from the camera: half-width tangent 8.5 / 24.
+    [Theory]
+    [InlineData(62, 540, 960, 64.4)]    // ratio 1.78: widened until the frame fits across
+    [InlineData(72, 540, 1172, 75.1)]   // ratio 2.17 (already ten more): widened again
+    [InlineData(62, 540, 702, 62)]      // ratio 1.3: wide enough, never narrowed
+    [InlineData(80, 540, 960, 80)]      // a level that asks for more keeps it
+    public void FieldOfView_WidensUntilTheFrameFitsAcross(float fov, int w, int h, float expected) =>
+        Assert.Equal(expected, LevelManager.FitWidth(fov, 8.5f / 24, w, h), 1);
+
+    [Fact]
+    public void FieldOfView_OfALevelAskingForNoWidth_IsLeftAlone() =>
+        Assert.Equal(62, LevelManager.FitWidth(62, 0, 540, 1172));
+
     [Theory]
     [InlineData(1, 0)]
     [InlineData(5, 0)]

@@ -27,7 +27,9 @@ public static class ToolCommandLine
                                    "Exit code 0 = all good, 1 = a check failed, 2 = usage error.");
         foreach (var option in Common) root.Add(option);
 
-        root.Add(Make("validate", "load every file under content/ and check every level", ValidateCommand.Run));
+        root.Add(Make("validate", "load every file under content/ and check every level, its controls on every phone screen shape among them", ValidateCommand.Run,
+            Jobs(),
+            Flag("--no-screen", "skip the check of the controls on the screen shapes")));
         root.Add(Make("stats", "the components each level uses and the levels per component and archetype", StatsCommand.Run,
             Levels(ArgumentArity.ZeroOrMore, "levels to list (default: every level file)")));
         root.Add(Make("solve", "try pin orders and timings and print the outcome of each", SolveCommand.Run,

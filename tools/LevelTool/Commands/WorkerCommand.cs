@@ -6,7 +6,8 @@ namespace Pinworks.LevelTool;
 /// answers each with one line: { "op": "verify", "level": N, "lossCheck": bool } replays the
 /// recorded solution; { "op": "play", "level": N, "solution": [...] } plays the given moves and
 /// answers with the outcome, the "moves" made before the level was decided and the play second of
-/// the last one ("lastMove").</summary>
+/// the last one ("lastMove"); { "op": "screen", "level": N } answers with the "problems" of the
+/// level's controls on the phone screen shapes (<see cref="ScreenFitCheck"/>).</summary>
 public static class WorkerCommand
 {
     public static int Run(ToolArgs args)
@@ -37,6 +38,8 @@ public static class WorkerCommand
         {
             case "verify":
                 return LevelCheck.Verify(runner, content, level, (bool?)job["lossCheck"] ?? true);
+            case "screen":
+                return ScreenFitCheck.Answer(content, level);
             case "play":
                 var solution = ParseSteps(job["solution"] as JsonArray);
                 var result = runner.Play(level, solution);
