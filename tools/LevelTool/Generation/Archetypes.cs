@@ -137,7 +137,7 @@ public static partial class Archetypes
             b.Add(Kit.Door(b.X(4.55f), 0).Inactive());
             b.Add(J.Obj("SkinCage", b.X(4.55f), 1.95f, Plane, "SKIN", "ALIVE").Prefab($"prefabs/level/skinCage{skin}"));
         }
-        else b.Goal(Goal.Door, 4.1f, 0);
+        else b.Goal(goal, 4.1f, 0);
     }
 
     /// <summary>Over the goal: the hero waits behind a gate; above the goal (the door or the girl)
@@ -156,21 +156,27 @@ public static partial class Archetypes
         return new LevelRecipe(n, "over-the-goal/" + hazard.Name, b.Root, Moves(("Pin1", 0.3f)), puzzle: true);
     }
 
-    /// <summary>Stacked hoppers over the hero: the cure sits above the harmful fluid, both over the
-    /// hero's corner, and a gate holds the hero. Pull the cure, then the fluid's floor (stone falls,
-    /// harmless), then the gate; the fluid's floor first pours it on the hero.</summary>
+    /// <summary>Stacked hoppers over the hero: the cure sits above a harmful fluid, both over the
+    /// hero's corner, and the gate that holds the hero is also the fluid hopper's side wall. Pull the
+    /// cure first (the fluid is quenched and goes), then the gate. The gate first spills the fluid
+    /// into the hero's path; the fluid's floor pours it on the hero.</summary>
     public static LevelRecipe Stacked(int n, Hazard hazard, Goal goal, bool mirror, int skin = 1, Variation? v = null)
     {
         v ??= Variation.None;
         var b = Room(n, mirror, top: 10f);
-        b.Span(-6, -1.5f, 6, 0);
-        b.Goal(goal, 4.4f + v.Goal, 0, skin).Hero(-4.4f + v.Hero, 0);
-        b.Span(-2.6f, 4.1f, -2.3f, 9.6f);
-        b.Pin("Pin2", PinKind.Left, -6.6f, 3.95f, 5.3f);
-        b.Balls("Hazard", hazard.Harm, -5.95f, 4.12f, 5 + v.Cols, 2);
-        b.Pin("Pin3", PinKind.Left, -6.6f, 6.6f, 5.3f);
-        b.Balls("Cure", hazard.Cure, -5.95f, 6.77f, 4 + v.Cols, 1 + v.Rows);
-        b.Pin("Pin1", PinKind.Up, 0.2f + v.Gate, 3.6f, 6f).Span(-0.7f + v.Gate, 3.8f, 1.1f + v.Gate, 10f);
+        FloorWithDrain(b);
+        b.Hero(-4.4f + v.Hero, 0);
+        GoalPastDrain(b, goal, skin);
+        // The hoppers stand side by side with the hero's corner; the gate at the tip of their floor
+        // pins walls them in on the right, so it holds back a heap that only the cure makes harmless.
+        const float wallX = -3.55f, gateX = -0.85f, harmFloor = 3.95f, cureFloor = 7.0f;
+        b.Span(wallX - 0.15f, harmFloor + 0.16f, wallX + 0.15f, 9.6f);
+        b.Pin("Pin1", PinKind.Down, gateX, -1.2f, cureFloor - 0.25f + 0.9f);
+        b.Span(gateX - 0.15f, cureFloor + 0.2f, gateX + 0.15f, 9.6f);
+        b.Pin("Pin2", PinKind.Left, -6.6f, harmFloor, 5.3f);
+        b.Balls("Hazard", hazard.Harm, wallX + 0.17f, harmFloor + 0.17f, 4, 3 + v.Rows);
+        b.Pin("Pin3", PinKind.Left, -6.6f, cureFloor, 5.3f);
+        b.Balls("Cure", hazard.Cure, wallX + 0.17f, cureFloor + 0.17f, 3 + v.Cols, 1, pushed: true);
         return new LevelRecipe(n, "stacked/" + hazard.Name, b.Root, Moves(("Pin3", 0.3f), ("Pin1", 2.6f)), puzzle: true);
     }
 
