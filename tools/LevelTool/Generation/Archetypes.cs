@@ -163,6 +163,9 @@ public static partial class Archetypes
     public static LevelRecipe Stacked(int n, Hazard hazard, Goal goal, bool mirror, int skin = 1, Variation? v = null)
     {
         v ??= Variation.None;
+        // Water stays on the floor once it has quenched the lava, and a heap of it pushed against
+        // the girl jams the hero; cold liquid goes with the lava.
+        if (goal == Goal.Girl && hazard == Hazard.LavaWater) hazard = Hazard.LavaCold;
         var b = Room(n, mirror, top: 10f);
         FloorWithDrain(b);
         b.Hero(-4.4f + v.Hero, 0);
