@@ -102,7 +102,7 @@ public static partial class Archetypes
         FloorWithDrain(b);
         const float gateX = -2.6f;
         b.Balls("Pit", hazard.Harm, gateX + PinThickness / 2 + 0.02f, 0, pitCols, 1);
-        b.Hero(-4.6f, 0);
+        b.Hero(-3.9f, 0);
         GoalPastDrain(b, goal, skin);
         if (decoy)
         {
@@ -209,7 +209,7 @@ public static partial class Archetypes
         v ??= Variation.None;
         var b = Room(n, mirror, top: 10f);
         FloorWithDrain(b);
-        b.Hero(-4.7f + v.Hero / 2, 0);
+        b.Hero(-3.9f + v.Hero / 2, 0);
         GoalPastDrain(b, goal, skin);
         b.Pin("Pin1", PinKind.Up, -3.0f, 3.6f, 6f).Span(-3.9f, 3.8f, -2.1f, 10f);
         float beastX = 0.95f + v.Goal / 2;
