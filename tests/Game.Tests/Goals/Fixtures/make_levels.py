@@ -257,7 +257,7 @@ CONTENT_LEVELS = os.path.join(FIXTURES, "..", "..", "..", "..", "content", "leve
 SHIPPED = {
     391: (gem_level, "Two gems under two pots of lava: pull the pins so only one gem burns, then fetch the other.", None),
     392: (bottle_level, "Twenty balls over a glass bottle: pull the pin and catch more than half.", ["Pin"]),
-    393: (box_level, "Twenty balls over a shining box: more than half must land in it.", ["Pin"]),
+    394: (box_level, "Twenty balls over a shining box: more than half must land in it.", ["Pin"]),
 }
 
 
