@@ -84,11 +84,12 @@ public static partial class Archetypes
         GoalPastDrain(b, goal, skin);
         // The hero's ledge: a pin from the left wall, head outside the frame.
         b.Pin("Pin1", PinKind.Left, -6.6f, ledgeY, 5.3f);
-        b.Hero(-4.5f, ledgeY + PinThickness / 2);
+        b.Hero(-3.6f, ledgeY + PinThickness / 2);
         // The cure's hopper above the pool, right of the ledge's tip.
         float left = -1.6f, right = left + cureCols * BallRadius * 2.05f + 0.4f, floor = ledgeY + 1.75f;
         b.Span(left - 0.3f, floor + 0.15f, left, floor + 3.1f).Span(right, floor + 0.15f, right + 0.3f, floor + 3.1f);
-        b.Pin("Pin2", PinKind.Right, right + 1.0f, floor, 5.6f);
+        // The cure's pin ends short of the hero's head, so he can stand near the ledge's tip.
+        b.Pin("Pin2", PinKind.Right, right + 1.6f, floor, 5.3f);
         b.Balls("Cure", hazard.Cure, left + 0.05f, floor + 0.17f, cureCols, cureRows, pushed: true);
         return new LevelRecipe(n, "ledge-over-pool/" + hazard.Name, b.Root, Moves(("Pin2", 0.3f), ("Pin1", 2.6f)), puzzle: true);
     }
