@@ -210,9 +210,9 @@ public static partial class Archetypes
         v ??= Variation.None;
         var b = Room(n, mirror, top: 10f);
         FloorWithDrain(b);
-        b.Hero(-3.9f + v.Hero / 2, 0);
+        b.Hero(-2.9f + v.Hero / 2, 0);
         GoalPastDrain(b, goal, skin);
-        b.Pin("Pin1", PinKind.Up, -3.0f, 3.6f, 6f).Span(-3.9f, 3.8f, -2.1f, 10f);
+        b.Pin("Pin1", PinKind.Up, -2.0f, 3.6f, 6f).Span(-2.9f, 3.8f, -1.1f, 10f);
         float beastX = 0.95f + v.Goal / 2;
         b.Add(J.Obj("Beast", b.X(beastX), 0, Plane, "ANIMAL", "ALIVE").Euler(0, mirror ? 90 : -90, 0).Prefab("prefabs/actors/animals/smallPredator"));
         b.Span(-0.7f, 4.4f, -0.4f, 9.6f).Span(2.3f, 4.4f, 2.6f, 9.6f);
