@@ -30,10 +30,10 @@ public class ControlLevelsTests
     }
 
     [Theory]
-    [InlineData(11, "PinGate")]
-    [InlineData(12, "PinDown")]
-    [InlineData(13, "PinSlant")]
-    public void Hero_ReachesTheDoor_OnlyOnceThePinInTheWayIsPulled(int number, string pin)
+    [InlineData(11, "PinGate", "PassPanel")]
+    [InlineData(12, "PinDown", "PassPanel")]
+    [InlineData(13, "PinSlant", "NewSkinPanel")]   // a skin step: the freed skin is offered first
+    public void Hero_ReachesTheGoal_OnlyOnceThePinInTheWayIsPulled(int number, string pin, string panel)
     {
         using var game = new GameScene(level: number);
         game.Play();
@@ -45,6 +45,6 @@ public class ControlLevelsTests
         game.Host.Tap(PinLevel.ScreenOf(level.Find(pin + "/Ring")!.Position));
         // The hero walks about ten units at up to one unit per second; the pass panel follows 2 s later.
         game.Host.RunSeconds(17);
-        Assert.Contains("PassPanel", game.ActivePanels());
+        Assert.Contains(panel, game.ActivePanels());
     }
 }

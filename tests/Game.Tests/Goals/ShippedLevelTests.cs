@@ -11,7 +11,7 @@ public class ShippedLevelTests
 {
     [Theory]
     [InlineData(392, "Pin", "PassPanel")]          // the bottle catches more than half
-    [InlineData(393, "Pin", "PassPanel")]          // the box too
+    [InlineData(394, "Pin", "PassPanel")]          // the box too
     [InlineData(391, "PinA,PinB", "OverPanel")]    // both pots burn both gems
     public void ShippedLevel_EndsAsDesigned(int number, string pins, string panel)
     {

@@ -88,6 +88,40 @@ public class HomePanelTests : IDisposable
     }
 
     [Fact]
+    public void Retry_LeavesAStuckLevel_AndPlaysItAgain()
+    {
+        // Level 1 with rubble on the floor past its pin: once the pin is pulled the hero walks into
+        // the rubble and stays there, neither won nor lost, with nothing left to pull.
+        using var level = new MenuLevel(1, beforeBoot: () =>
+        {
+            Assert.True(AssetLoader.TryLoad(LevelManager.LevelPath(1), out var tree, out var errors), string.Join("\n", errors));
+            var rubble = new SceneObject("Rubble");
+            rubble.Transform.SetParent(tree!.Transform, false);
+            rubble.Transform.LocalPosition = new System.Numerics.Vector3(2, 0.65f, -1.45f);
+            rubble.Transform.LocalScale = new System.Numerics.Vector3(0.6f, 1.3f, 2.2f);
+            rubble.AddComponent<BoxCollider>();
+            Resources.Register(LevelManager.LevelPath(1), tree);
+        });
+        var start = level.Find("Pin1").LocalPosition;
+        var heroFrom = GameManager.Instance.currentChara!.Transform.LocalPosition.X;
+        level.Tap("Pin1/Ring");
+        level.Host.RunSeconds(12);
+        Assert.Equal(StateList.Start, GameState.CurrentState);
+        Assert.NotEqual(start, level.Find("Pin1").LocalPosition);
+        var heroAt = GameManager.Instance.currentChara!.Transform.LocalPosition.X;
+        Assert.InRange(heroAt, heroFrom + 2, 2f);   // he walked on and stopped at the rubble
+        Assert.False(MainPanel.Instance.isRetryBtnClick);
+
+        var manager = LevelManager.Instance;
+        level.Host.ClickWidget("Canvas/MainPanel/RetryBtn");
+        Menus.Reloaded(level.Game);
+        Assert.NotSame(manager, LevelManager.Instance);
+        Assert.Equal(1, Data.GetCurLevel);
+        Assert.Equal(start, level.Find("Pin1").LocalPosition);
+        Assert.Equal("MainPanel", level.Game.ActivePanels());
+    }
+
+    [Fact]
     public void RetryKey_RestartsTheLevel_AfterTheSettleCheck()
     {
         using var game = Menus.Playing(4);

@@ -84,11 +84,12 @@ public static partial class Archetypes
         GoalPastDrain(b, goal, skin);
         // The hero's ledge: a pin from the left wall, head outside the frame.
         b.Pin("Pin1", PinKind.Left, -6.6f, ledgeY, 5.3f);
-        b.Hero(-4.5f, ledgeY + PinThickness / 2);
+        b.Hero(-3.6f, ledgeY + PinThickness / 2);
         // The cure's hopper above the pool, right of the ledge's tip.
         float left = -1.6f, right = left + cureCols * BallRadius * 2.05f + 0.4f, floor = ledgeY + 1.75f;
         b.Span(left - 0.3f, floor + 0.15f, left, floor + 3.1f).Span(right, floor + 0.15f, right + 0.3f, floor + 3.1f);
-        b.Pin("Pin2", PinKind.Right, right + 1.0f, floor, 5.6f);
+        // The cure's pin ends short of the hero's head, so he can stand near the ledge's tip.
+        b.Pin("Pin2", PinKind.Right, right + 1.6f, floor, 5.3f);
         b.Balls("Cure", hazard.Cure, left + 0.05f, floor + 0.17f, cureCols, cureRows, pushed: true);
         return new LevelRecipe(n, "ledge-over-pool/" + hazard.Name, b.Root, Moves(("Pin2", 0.3f), ("Pin1", 2.6f)), puzzle: true);
     }
@@ -102,7 +103,7 @@ public static partial class Archetypes
         FloorWithDrain(b);
         const float gateX = -2.6f;
         b.Balls("Pit", hazard.Harm, gateX + PinThickness / 2 + 0.02f, 0, pitCols, 1);
-        b.Hero(-4.6f, 0);
+        b.Hero(-3.9f, 0);
         GoalPastDrain(b, goal, skin);
         if (decoy)
         {
@@ -137,7 +138,7 @@ public static partial class Archetypes
             b.Add(Kit.Door(b.X(4.55f), 0).Inactive());
             b.Add(J.Obj("SkinCage", b.X(4.55f), 1.95f, Plane, "SKIN", "ALIVE").Prefab($"prefabs/level/skinCage{skin}"));
         }
-        else b.Goal(Goal.Door, 4.1f, 0);
+        else b.Goal(goal, 4.1f, 0);
     }
 
     /// <summary>Over the goal: the hero waits behind a gate; above the goal (the door or the girl)
@@ -156,21 +157,30 @@ public static partial class Archetypes
         return new LevelRecipe(n, "over-the-goal/" + hazard.Name, b.Root, Moves(("Pin1", 0.3f)), puzzle: true);
     }
 
-    /// <summary>Stacked hoppers over the hero: the cure sits above the harmful fluid, both over the
-    /// hero's corner, and a gate holds the hero. Pull the cure, then the fluid's floor (stone falls,
-    /// harmless), then the gate; the fluid's floor first pours it on the hero.</summary>
+    /// <summary>Stacked hoppers over the hero: the cure sits above a harmful fluid, both over the
+    /// hero's corner, and the gate that holds the hero is also the fluid hopper's side wall. Pull the
+    /// cure first (the fluid is quenched and goes), then the gate. The gate first spills the fluid
+    /// into the hero's path; the fluid's floor pours it on the hero.</summary>
     public static LevelRecipe Stacked(int n, Hazard hazard, Goal goal, bool mirror, int skin = 1, Variation? v = null)
     {
         v ??= Variation.None;
+        // Water stays on the floor once it has quenched the lava, and a heap of it pushed against
+        // the girl jams the hero; cold liquid goes with the lava.
+        if (goal == Goal.Girl && hazard == Hazard.LavaWater) hazard = Hazard.LavaCold;
         var b = Room(n, mirror, top: 10f);
-        b.Span(-6, -1.5f, 6, 0);
-        b.Goal(goal, 4.4f + v.Goal, 0, skin).Hero(-4.4f + v.Hero, 0);
-        b.Span(-2.6f, 4.1f, -2.3f, 9.6f);
-        b.Pin("Pin2", PinKind.Left, -6.6f, 3.95f, 5.3f);
-        b.Balls("Hazard", hazard.Harm, -5.95f, 4.12f, 5 + v.Cols, 2);
-        b.Pin("Pin3", PinKind.Left, -6.6f, 6.6f, 5.3f);
-        b.Balls("Cure", hazard.Cure, -5.95f, 6.77f, 4 + v.Cols, 1 + v.Rows);
-        b.Pin("Pin1", PinKind.Up, 0.2f + v.Gate, 3.6f, 6f).Span(-0.7f + v.Gate, 3.8f, 1.1f + v.Gate, 10f);
+        FloorWithDrain(b);
+        b.Hero(-4.4f + v.Hero, 0);
+        GoalPastDrain(b, goal, skin);
+        // The hoppers stand side by side with the hero's corner; the gate at the tip of their floor
+        // pins walls them in on the right, so it holds back a heap that only the cure makes harmless.
+        const float wallX = -3.55f, gateX = -0.85f, harmFloor = 3.95f, cureFloor = 7.0f;
+        b.Span(wallX - 0.15f, harmFloor + 0.16f, wallX + 0.15f, 9.6f);
+        b.Pin("Pin1", PinKind.Down, gateX, -1.2f, cureFloor - 0.25f + 0.9f);
+        b.Span(gateX - 0.15f, cureFloor + 0.2f, gateX + 0.15f, 9.6f);
+        b.Pin("Pin2", PinKind.Left, -6.6f, harmFloor, 5.3f);
+        b.Balls("Hazard", hazard.Harm, wallX + 0.17f, harmFloor + 0.17f, 4, 3 + v.Rows);
+        b.Pin("Pin3", PinKind.Left, -6.6f, cureFloor, 5.3f);
+        b.Balls("Cure", hazard.Cure, wallX + 0.17f, cureFloor + 0.17f, 3 + v.Cols, 1, pushed: true);
         return new LevelRecipe(n, "stacked/" + hazard.Name, b.Root, Moves(("Pin3", 0.3f), ("Pin1", 2.6f)), puzzle: true);
     }
 
@@ -200,9 +210,9 @@ public static partial class Archetypes
         v ??= Variation.None;
         var b = Room(n, mirror, top: 10f);
         FloorWithDrain(b);
-        b.Hero(-4.7f + v.Hero / 2, 0);
+        b.Hero(-2.9f + v.Hero / 2, 0);
         GoalPastDrain(b, goal, skin);
-        b.Pin("Pin1", PinKind.Up, -3.0f, 3.6f, 6f).Span(-3.9f, 3.8f, -2.1f, 10f);
+        b.Pin("Pin1", PinKind.Up, -2.0f, 3.6f, 6f).Span(-2.9f, 3.8f, -1.1f, 10f);
         float beastX = 0.95f + v.Goal / 2;
         b.Add(J.Obj("Beast", b.X(beastX), 0, Plane, "ANIMAL", "ALIVE").Euler(0, mirror ? 90 : -90, 0).Prefab("prefabs/actors/animals/smallPredator"));
         b.Span(-0.7f, 4.4f, -0.4f, 9.6f).Span(2.3f, 4.4f, 2.6f, 9.6f);

@@ -26,7 +26,7 @@ public static partial class LevelPlan
             15 => Archetypes.PitInPath(15, Hazard.FireIce, false),                    // ice puts fire out
             16 => Archetypes.Stacked(16, Hazard.FireIce, Goal.Door, true),
             17 => Archetypes.OverTheGoal(17, water, Goal.Door, true),                  // lava burns the door
-            18 => Archetypes.LedgeOverPool(18, water, true, goal: Goal.Skin, skin: skin),
+            18 => Archetypes.PitInPath(18, water, true, pitCols: 6, goal: Goal.Skin, skin: skin),   // a cage past the lava
             19 => Archetypes.LedgeOverPool(19, Hazard.FireIce, false),
             20 => Archetypes.PitInPath(20, water, false, decoy: true),                 // three pins
             21 => Archetypes.FlameShield(21, Goal.Door, false),                         // a flame thrower
@@ -38,7 +38,7 @@ public static partial class LevelPlan
             27 => Archetypes.WhichPin(27, Hazard.Spark, Goal.Door, true, true),        // sparks
             28 => Archetypes.PitInPath(28, Hazard.FireIce, true, decoy: true, goal: Goal.Skin, skin: skin),
             29 => Archetypes.RingOverPool(29, false),                                  // a swim ring
-            _ => Archetypes.LedgeOverPool(30, Hazard.FireIce, true, poolCols: 9, cureCols: 5),
+            _ => Archetypes.LedgeOverPool(30, Hazard.FireIce, false, poolCols: 9, cureCols: 5),
         };
     }
 }

@@ -18,9 +18,10 @@ public static partial class LevelPlan
     static LevelRecipe[]? _all;
 
     /// <summary>Levels laid out by the engineers of the controls (11–13), of the actors (41–46) and
-    /// of the goals (391–393: gems, bottle, box); the game's own tests play them with their own
-    /// wrong orders, so the generator leaves their files alone.</summary>
-    public static readonly IReadOnlySet<int> Kept = new HashSet<int> { 11, 12, 13, 41, 42, 43, 44, 45, 46, 391, 392, 393 };
+    /// of the goals (391, 392, 394: gems, bottle, box; the box stands on 394 so that the skin step
+    /// 393 holds a cage); the game's own tests play them with their own wrong orders, so the
+    /// generator leaves their files alone.</summary>
+    public static readonly IReadOnlySet<int> Kept = new HashSet<int> { 11, 12, 13, 41, 42, 43, 44, 45, 46, 391, 392, 394 };
 
     /// <summary>Generated levels whose first draw did not play well (verify found them stuck), drawn
     /// again from a later seed: level → first attempt.</summary>
