@@ -71,4 +71,27 @@ public class ContentLoadTests : IDisposable
         }
         finally { dir.Delete(true); }
     }
+    /// <summary>Every fifth level's title reads "GIRL RESCUE": a door-only level there is reported.</summary>
+    [Theory]
+    [InlineData(4, false)]   // two pins and a door
+    [InlineData(9, true)]    // the girl
+    public void ARescueLevel_NeedsSomeoneToRescue(int copiedLevel, bool sound)
+    {
+        var dir = Directory.CreateTempSubdirectory("pinworks-content-");
+        try
+        {
+            foreach (var folder in new[] { "prefabs", "scenes" })
+                foreach (var file in Directory.GetFiles(Path.Combine(ContentPaths.Content, folder), "*", SearchOption.AllDirectories))
+                {
+                    var copy = Path.Combine(dir.FullName, Path.GetRelativePath(ContentPaths.Content, file));
+                    Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+                    File.Copy(file, copy);
+                }
+            Directory.CreateDirectory(Path.Combine(dir.FullName, "levels"));
+            File.Copy(ContentFolder.LevelFile(ContentPaths.Content, copiedLevel), ContentFolder.LevelFile(dir.FullName, 10));
+            var errors = Validator.ValidateLevel(dir.FullName, 10, SkinCatalogue.Read(dir.FullName));
+            Assert.Equal(!sound, errors.Any(e => e.Contains("a rescue level (level mod 5 = 0) needs someone to rescue")));
+        }
+        finally { dir.Delete(true); }
+    }
 }

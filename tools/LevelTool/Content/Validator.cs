@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Pinworks.Engine;
+using Pinworks.Game.Core;
 
 namespace Pinworks.LevelTool;
 
@@ -70,6 +71,9 @@ public static class Validator
         var json = LevelJson.TryRead(file);
         var skinNote = json == null ? null : LevelJson.Note(json, "skin");
         if (number <= 400 && number % 5 == 3 && skinNote?.StartsWith("none") != true) errors.AddRange(CheckSkinCage(shown, level, skins));
+        // Every fifth level's title reads "GIRL RESCUE": it must have someone to rescue.
+        if (number <= ContentFolder.LevelCount && number % 5 == 0 && !level.Objects.Any(IsRescued))
+            errors.Add($"{shown}: {root.Name}: a rescue level (level mod 5 = 0) needs someone to rescue (the girl, a caged cat or an animal)");
         var solution = Solution.Read(file, out var solutionError);
         if (solution == null) errors.Add($"{shown}: {root.Name}: {solutionError}");
         else
@@ -85,6 +89,8 @@ public static class Validator
         }
         return errors;
     }
+
+    static bool IsRescued(SceneObject o) => o.CompareTag(Data.TAG_GIRL) || o.CompareTag(Data.TAG_CAT) || o.CompareTag(Data.TAG_ANM);
 
     static IEnumerable<string> CheckSkinCage(string shown, LevelTree level, SkinCatalogue skins)
     {

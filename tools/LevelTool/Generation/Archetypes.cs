@@ -78,6 +78,7 @@ public static partial class Archetypes
     /// then the ledge, and the hero walks to the goal. The ledge first drops the hero into the fluid.</summary>
     public static LevelRecipe LedgeOverPool(int n, Hazard hazard, bool mirror, int poolCols = 10, int cureCols = 4, int cureRows = 1, float ledgeY = 3f, Goal goal = Goal.Door, int skin = 1)
     {
+        hazard = ClearedBefore(goal, hazard);
         var b = Room(n, mirror, top: 9f);
         FloorWithDrain(b);
         b.Balls("Pool", hazard.Harm, -6f, 0, Math.Min(poolCols, 10), 1);
@@ -99,6 +100,7 @@ public static partial class Archetypes
     /// gate; the gate first walks the hero into the fluid.</summary>
     public static LevelRecipe PitInPath(int n, Hazard hazard, bool mirror, int pitCols = 5, int cureCols = 4, bool decoy = false, Goal goal = Goal.Door, int skin = 1)
     {
+        hazard = ClearedBefore(goal, hazard);
         var b = Room(n, mirror);
         FloorWithDrain(b);
         const float gateX = -2.6f;
@@ -130,6 +132,11 @@ public static partial class Archetypes
 
     /// <summary>The goal at the end of a floor with a drain: the door in front of the drain, or a
     /// skin cage hanging over it (balls the hero pushes roll under the cage into the drain).</summary>
+    /// <summary>The pair a level with a floor to clear uses: water stays after it quenched lava, and
+    /// pushed against the girl (who stands where the door would) it stops the hero for good, so a
+    /// rescue level pours ice-cold liquid on the lava instead (both vanish).</summary>
+    static Hazard ClearedBefore(Goal goal, Hazard hazard) => goal == Goal.Girl && hazard == Hazard.LavaWater ? Hazard.LavaCold : hazard;
+
     static void GoalPastDrain(LevelBuilder b, Goal goal, int skin)
     {
         if (goal == Goal.Skin)
@@ -166,7 +173,7 @@ public static partial class Archetypes
         v ??= Variation.None;
         // Water stays on the floor once it has quenched the lava, and a heap of it pushed against
         // the girl jams the hero; cold liquid goes with the lava.
-        if (goal == Goal.Girl && hazard == Hazard.LavaWater) hazard = Hazard.LavaCold;
+        hazard = ClearedBefore(goal, hazard);
         var b = Room(n, mirror, top: 10f);
         FloorWithDrain(b);
         b.Hero(-4.4f + v.Hero, 0);

@@ -15,6 +15,9 @@ public static partial class LevelPlan
 
     public static bool IsSkinLevel(int level) => level % 5 == 3;
 
+    /// <summary>Every fifth level is a rescue (its title reads "GIRL RESCUE"): it ends at the girl.</summary>
+    public static bool IsRescueLevel(int level) => level % 5 == 0;
+
     static LevelRecipe[]? _all;
 
     /// <summary>Levels laid out by the engineers of the controls (11–13), of the actors (41–46) and
@@ -72,28 +75,30 @@ public static partial class LevelPlan
         bool mirror = rng.Next(2) == 1;
         var pair = Pairs[rng.Next(Pairs.Length)];
         bool skinLevel = IsSkinLevel(n);
+        bool rescue = IsRescueLevel(n);
         int skin = SkinFor(n);
         float hard = Math.Clamp((n - 30) / 300f, 0f, 1f);
         var v = Variation.Roll(rng);
         if (n % 7 == 0)
             return rng.Next(5) < 2
-                ? Archetypes.TwoGates(n, skinLevel ? Goal.Skin : rng.Next(3) == 0 ? Goal.Girl : Goal.Door, mirror, skin, v)
+                ? Archetypes.TwoGates(n, skinLevel ? Goal.Skin : rescue || rng.Next(3) == 0 ? Goal.Girl : Goal.Door, mirror, skin, v)
                 : Archetypes.DoorPin(n, mirror ? 3.6f : -3.8f, mirror ? -3.4f : 3.6f, skinLevel ? Goal.Skin : Goal.Girl, rng.Next(2) == 0, skin: skin);
         // Weights: which-pin, over-the-goal, stacked, ledge, fluid-in-path, fluid-in-path with a trap, flame shield, beast, ring.
-        var weights = new[] { 3 - 2 * hard, skinLevel ? 0 : 2f, 2f, 2.5f, 2.5f, 0.5f + 3 * hard, 1.2f, 0.5f + 2 * hard, skinLevel ? 0 : 1f };
+        // (The beast would reach the girl first on a rescue level.)
+        var weights = new[] { 3 - 2 * hard, skinLevel ? 0 : 2f, 2f, 2.5f, 2.5f, 0.5f + 3 * hard, 1.2f, rescue ? 0 : 0.5f + 2 * hard, skinLevel ? 0 : 1f };
         int pick = Pick(rng, weights);
-        var goal = skinLevel ? Goal.Skin : Goal.Door;
+        var goal = skinLevel ? Goal.Skin : rescue ? Goal.Girl : Goal.Door;
         return pick switch
         {
-            0 => Archetypes.WhichPin(n, rng.Next(4) == 0 ? Hazard.Spark : pair, skinLevel ? Goal.Skin : rng.Next(3) == 0 ? Goal.Girl : Goal.Door, mirror, rng.Next(2) == 0, skin, v),
-            1 => Archetypes.OverTheGoal(n, GoalBurners[rng.Next(GoalBurners.Length)], rng.Next(2) == 0 ? Goal.Girl : Goal.Door, mirror, cols: 4 + rng.Next(3), v: v),
-            2 => Archetypes.Stacked(n, pair, skinLevel ? Goal.Skin : rng.Next(3) == 0 ? Goal.Girl : Goal.Door, mirror, skin, v),
+            0 => Archetypes.WhichPin(n, rng.Next(4) == 0 ? Hazard.Spark : pair, skinLevel ? Goal.Skin : rescue || rng.Next(3) == 0 ? Goal.Girl : Goal.Door, mirror, rng.Next(2) == 0, skin, v),
+            1 => Archetypes.OverTheGoal(n, GoalBurners[rng.Next(GoalBurners.Length)], rescue || rng.Next(2) == 0 ? Goal.Girl : Goal.Door, mirror, cols: 4 + rng.Next(3), v: v),
+            2 => Archetypes.Stacked(n, pair, skinLevel ? Goal.Skin : rescue || rng.Next(3) == 0 ? Goal.Girl : Goal.Door, mirror, skin, v),
             3 => Archetypes.LedgeOverPool(n, pair, mirror, poolCols: 9 + rng.Next(2), cureCols: 4 + rng.Next(2), goal: goal, skin: skin),
             4 => Archetypes.PitInPath(n, pair, mirror, pitCols: 4 + rng.Next(3), cureCols: 4 + rng.Next(2), goal: goal, skin: skin),
             5 => Archetypes.PitInPath(n, pair, mirror, pitCols: 4 + rng.Next(3), cureCols: 4 + rng.Next(2), decoy: true, goal: goal, skin: skin),
             7 => Archetypes.BeastInPath(n, mirror, goal, skin, v),
-            8 => Archetypes.RingOverPool(n, mirror, rng.Next(3) == 0 ? Goal.Girl : Goal.Door, skin, v),
-            _ => Archetypes.FlameShield(n, skinLevel ? Goal.Skin : rng.Next(3) == 0 ? Goal.Girl : Goal.Door, mirror, skin, v),
+            8 => Archetypes.RingOverPool(n, mirror, rescue || rng.Next(3) == 0 ? Goal.Girl : Goal.Door, skin, v),
+            _ => Archetypes.FlameShield(n, skinLevel ? Goal.Skin : rescue || rng.Next(3) == 0 ? Goal.Girl : Goal.Door, mirror, skin, v),
         };
     }
 
@@ -117,11 +122,11 @@ public static partial class LevelPlan
         402 => Archetypes.WhichPin(402, Hazard.LavaWater, Goal.Door, true, true),
         403 => Archetypes.Stacked(403, Hazard.LavaWater, Goal.Skin, true, SkinFor(8)),
         404 => Archetypes.PitInPath(404, Hazard.LavaWater, true),
-        405 => Archetypes.LedgeOverPool(405, Hazard.LavaWater, true, poolCols: 9),
+        405 => Archetypes.LedgeOverPool(405, Hazard.LavaWater, true, poolCols: 9, goal: Goal.Girl),
         406 => Archetypes.OverTheGoal(406, Hazard.LavaWater, Goal.Door, false),
         407 => Archetypes.PitInPath(407, Hazard.FireIce, true, pitCols: 4),
         408 => Archetypes.Stacked(408, Hazard.FireIce, Goal.Skin, false, SkinFor(18)),
         409 => Archetypes.WhichPin(409, Hazard.LavaCold, Goal.Girl, false, true),
-        _ => Archetypes.PitInPath(410, Hazard.LavaWater, false, decoy: true, pitCols: 6),
+        _ => Archetypes.PitInPath(410, Hazard.LavaWater, false, decoy: true, pitCols: 6, goal: Goal.Girl),
     };
 }
