@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Pinworks.Engine;
+using Pinworks.LevelTool.Generation.Assets;
 
 namespace Pinworks.LevelTool.Generation.Actors;
 
@@ -100,7 +101,7 @@ public static class ActorKit
             [nameof(AnimatorPart.path)] = path, [nameof(AnimatorPart.parameter)] = param, [nameof(AnimatorPart.motion)] = motion,
             [nameof(AnimatorPart.axis)] = Raw(axis), [nameof(AnimatorPart.amplitude)] = amp.Node(), [nameof(AnimatorPart.frequency)] = (freq ?? 1).Node(),
         };
-        if (phase is { } ph && ph.V != 0) p[nameof(AnimatorPart.phase)] = ph.Node();
+        if (phase is { } ph && ph.Value != 0) p[nameof(AnimatorPart.phase)] = ph.Node();
         if (invert) p[nameof(AnimatorPart.invert)] = true;
         return p;
     }

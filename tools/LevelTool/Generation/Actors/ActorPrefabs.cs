@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Pinworks.Engine;
 using Pinworks.Game.Actors;
 using Pinworks.Game.Core;
+using Pinworks.LevelTool.Generation.Assets;
 using static Pinworks.LevelTool.Generation.Actors.ActorKit;
 
 namespace Pinworks.LevelTool.Generation.Actors;
@@ -316,9 +317,9 @@ public static class ActorPrefabs
     /// side-on in a level still shows one.</summary>
     static N[] OnHead(N a, N y, N? radius = null)
     {
-        double r = (radius ?? 0.5).V;
-        double k = Math.Sqrt(Math.Max(r * r - y.V * y.V, 0.0));
-        double rad = a.V * (Math.PI / 180.0);
+        double r = (radius ?? 0.5).Value;
+        double k = Math.Sqrt(Math.Max(r * r - y.Value * y.Value, 0.0));
+        double rad = a.Value * (Math.PI / 180.0);
         return V(k * Math.Sin(rad), y, k * Math.Cos(rad));
     }
 

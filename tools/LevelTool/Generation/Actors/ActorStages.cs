@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Pinworks.Engine;
 using Pinworks.Game.Actors;
 using Pinworks.Game.Core;
+using Pinworks.LevelTool.Generation.Assets;
 using static Pinworks.LevelTool.Generation.Actors.ActorKit;
 
 namespace Pinworks.LevelTool.Generation.Actors;

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Pinworks.Game.Actors;
 using Pinworks.Game.Core;
 using Pinworks.LevelTool.Generation.Actors;
+using Pinworks.LevelTool.Generation.Assets;
 using static Pinworks.LevelTool.Generation.Actors.ActorKit;
 using static Pinworks.LevelTool.Generation.Actors.ActorStages;
 

@@ -4,6 +4,7 @@ using Pinworks.Game.Actors;
 using Pinworks.Game.Controls;
 using Pinworks.Game.Core;
 using Pinworks.LevelTool.Generation.Actors;
+using Pinworks.LevelTool.Generation.Assets;
 using static Pinworks.LevelTool.Generation.Actors.ActorKit;
 
 namespace Pinworks.LevelTool.Generation.Fixtures;
@@ -77,8 +78,8 @@ public static class GoalFixtures
         for (int r = 0; r < rows; r++)
             for (int c = 0; c < cols; c++)
             {
-                double x = PyJson.Round(x0 + c * step + (r % 2 == 1 ? step / 2 : 0), 3);
-                list.Add(Ball($"Ball{list.Count:00}", V(x, PyJson.Round(y0 + r * step, 3), 0)));
+                double x = AssetText.Round(x0 + c * step + (r % 2 == 1 ? step / 2 : 0), 3);
+                list.Add(Ball($"Ball{list.Count:00}", V(x, AssetText.Round(y0 + r * step, 3), 0)));
             }
         return list;
     }
@@ -187,7 +188,7 @@ public static class GoalFixtures
     ], extra: [("tag", "GEM"), ("scale", 0.9), ("euler", V(0, 22.5, 0))]);
 
     static JsonObject LavaPot(string name, double x, double floorY) => O(name, V(0, 0, 0), children: Enumerable.Range(0, 6).Select(i =>
-        Ball($"Lava{i}", V(PyJson.Round(x - 0.5 + (i % 3) * 0.5, 3), PyJson.Round(floorY + 0.45 + (i / 3) * 0.5, 3), 0), tag: "LAVA", material: LavaLook)));
+        Ball($"Lava{i}", V(AssetText.Round(x - 0.5 + (i % 3) * 0.5, 3), AssetText.Round(floorY + 0.45 + (i / 3) * 0.5, 3), 0), tag: "LAVA", material: LavaLook)));
 
     /// <summary>Two gems on a shelf, a pot of lava over each held by its own pin, the hero walking in from the left.</summary>
     static JsonObject GemLevel() => Level("GoalGem", [

@@ -6,6 +6,7 @@ using Pinworks.Game.Controls;
 using Pinworks.Game.Core;
 using Pinworks.Game.UI;
 using Pinworks.LevelTool.Generation.Menus;
+using Pinworks.LevelTool.Generation.Assets;
 using static Pinworks.LevelTool.Generation.Scene.Tree;
 
 namespace Pinworks.LevelTool.Generation.Scene;
@@ -65,7 +66,7 @@ public static class GameScene
     public static int Write(string content, string? into = null)
     {
         int n = 0;
-        foreach (var (path, tree) in All(content)) { AssetText.WriteFile(into ?? content, path, tree); n++; }
+        foreach (var (path, tree) in All(content)) { AssetText.WriteFile(Path.Combine(into ?? content, path + ".json"), tree); n++; }
         return n;
     }
 
