@@ -3,6 +3,7 @@ using Pinworks.Engine;
 using Pinworks.Game.Actors;
 using Pinworks.Game.Controls;
 using Pinworks.Game.Core;
+using Pinworks.LevelTool.Generation.Assets;
 using static Pinworks.LevelTool.Generation.Enemies.Asset;
 
 namespace Pinworks.LevelTool.Generation.Enemies;
@@ -146,11 +147,11 @@ public static class ActorPieces
             Pull.Up => (nameof(MoveUp), "pinUp"),
             _ => (nameof(MoveDown), "pinDown"),
         };
-        var stick = new JsonObject { ["type"] = type, [nameof(MovePin.moveDis)] = (move ?? 8).ToJson() };
+        var stick = new JsonObject { ["type"] = type, [nameof(MovePin.moveDis)] = (move ?? 8).Node() };
         if (finish is { Length: > 0 }) stick[nameof(MovePin.finishDo)] = new JsonArray(finish);
         return new JsonObject
         {
-            ["name"] = name, ["prefab"] = $"prefabs/pins/{prefab}", ["pos"] = R3(x, y, Plane), ["scale"] = (scale ?? 0.45).ToJson(),
+            ["name"] = name, ["prefab"] = $"prefabs/pins/{prefab}", ["pos"] = R3(x, y, Plane), ["scale"] = (scale ?? 0.45).Node(),
             ["children"] = new JsonArray(new JsonObject { ["name"] = "Stick", ["components"] = new JsonArray(stick) }),
         };
     }

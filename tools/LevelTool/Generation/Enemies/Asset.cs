@@ -1,26 +1,8 @@
 using System.Text.Json.Nodes;
 using Pinworks.Engine;
+using Pinworks.LevelTool.Generation.Assets;
 
 namespace Pinworks.LevelTool.Generation.Enemies;
-
-/// <summary>A number of the asset files that keeps whether it was written whole (1) or with a
-/// fraction (1.0): whole numbers stay whole through +, − and ×, a division always gives a
-/// fraction, and a fraction mixed in makes the result one.</summary>
-public readonly record struct N(double Value, bool Whole)
-{
-    public static implicit operator N(int v) => new(v, true);
-    public static implicit operator N(double v) => new(v, false);
-    public static N operator +(N a, N b) => new(a.Value + b.Value, a.Whole && b.Whole);
-    public static N operator -(N a, N b) => new(a.Value - b.Value, a.Whole && b.Whole);
-    public static N operator -(N a) => new(-a.Value, a.Whole);
-    public static N operator *(N a, N b) => new(a.Value * b.Value, a.Whole && b.Whole);
-    public static N operator /(N a, N b) => new(a.Value / b.Value, false);
-
-    /// <summary>Rounded to four decimals (a whole number as it is).</summary>
-    public N Round4() => Whole ? this : new(Math.Round(Value, 4, MidpointRounding.ToEven), false);
-
-    public JsonNode ToJson() => Whole ? JsonValue.Create((long)Value) : JsonValue.Create(Value);
-}
 
 /// <summary>The building blocks of the enemy assets: objects, meshes, components, animator parts,
 /// particle effects and calls. Component and field names come from the game's own types
@@ -31,20 +13,20 @@ public static class Asset
     public static readonly string Alive = Layers.LayerToName(Layers.Alive);
 
     /// <summary>A vector, each coordinate rounded to four decimals.</summary>
-    public static JsonArray R3(N x, N y, N z) => new(x.Round4().ToJson(), y.Round4().ToJson(), z.Round4().ToJson());
+    public static JsonArray R3(N x, N y, N z) => new(x.Round(4).Node(), y.Round(4).Node(), z.Round(4).Node());
 
     /// <summary>A vector as it stands (no rounding).</summary>
-    public static JsonArray V(N x, N y, N z) => new(x.ToJson(), y.ToJson(), z.ToJson());
+    public static JsonArray V(N x, N y, N z) => new(x.Node(), y.Node(), z.Node());
 
     /// <summary>A colour as four channels 0 … 1.</summary>
-    public static JsonArray Rgba(N r, N g, N b, N a) => new(r.ToJson(), g.ToJson(), b.ToJson(), a.ToJson());
+    public static JsonArray Rgba(N r, N g, N b, N a) => new(r.Node(), g.Node(), b.Node(), a.Node());
 
     /// <summary>A field value: numbers, texts, flags, vectors and nested trees.</summary>
     public static JsonNode? Value(object? v) => v switch
     {
         null => null,
         JsonNode node => node,
-        N n => n.ToJson(),
+        N n => n.Node(),
         int i => JsonValue.Create(i),
         double d => JsonValue.Create(d),
         bool b => JsonValue.Create(b),
@@ -121,9 +103,9 @@ public static class Asset
         var p = new JsonObject
         {
             [nameof(AnimatorPart.path)] = path, [nameof(AnimatorPart.parameter)] = parameter, [nameof(AnimatorPart.motion)] = motion.ToString(),
-            [nameof(AnimatorPart.axis)] = axis.DeepClone(), [nameof(AnimatorPart.amplitude)] = amplitude.ToJson(), [nameof(AnimatorPart.frequency)] = (frequency ?? 1).ToJson(),
+            [nameof(AnimatorPart.axis)] = axis.DeepClone(), [nameof(AnimatorPart.amplitude)] = amplitude.Node(), [nameof(AnimatorPart.frequency)] = (frequency ?? 1).Node(),
         };
-        if (phase is { Value: not 0 } ph) p[nameof(AnimatorPart.phase)] = ph.ToJson();
+        if (phase is { Value: not 0 } ph) p[nameof(AnimatorPart.phase)] = ph.Node();
         if (invert) p[nameof(AnimatorPart.invert)] = true;
         return p;
     }
@@ -168,7 +150,7 @@ public sealed class Fx
     public Fx(JsonArray start, JsonArray end) =>
         _c = Asset.Comp<ParticleEffect>((nameof(ParticleEffect.startColor), start), (nameof(ParticleEffect.endColor), end));
 
-    Fx Set(string key, N v) { _c[key] = v.ToJson(); return this; }
+    Fx Set(string key, N v) { _c[key] = v.Node(); return this; }
     Fx Set(string key, bool v) { _c[key] = v; return this; }
 
     public Fx Loop(bool on = true) => Set(nameof(ParticleEffect.loop), on);

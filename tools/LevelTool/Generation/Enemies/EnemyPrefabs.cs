@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Pinworks.Engine;
 using Pinworks.Game.Core;
 using Pinworks.Game.Enemies;
+using Pinworks.LevelTool.Generation.Assets;
 using static Pinworks.LevelTool.Generation.Enemies.Asset;
 using M = Pinworks.Engine.PartMotion;
 

@@ -2,9 +2,10 @@ using System.Text.Json.Nodes;
 using Pinworks.Engine;
 using Pinworks.Game.UI;
 using Pinworks.LevelTool.Generation.Scene;
+using Pinworks.LevelTool.Generation.Assets;
 using static Pinworks.LevelTool.Generation.Menus.Widgets;
 using static Pinworks.LevelTool.Generation.Scene.Tree;
-using V2 = (Pinworks.LevelTool.Generation.Scene.Num X, Pinworks.LevelTool.Generation.Scene.Num Y);
+using V2 = (Pinworks.LevelTool.Generation.Assets.N X, Pinworks.LevelTool.Generation.Assets.N Y);
 
 namespace Pinworks.LevelTool.Generation.Menus;
 
@@ -78,7 +79,7 @@ public static class MenuCanvas
     public static JsonObject Tween(TweenAnimationType kind, JsonArray end, params (string Key, JsonNode? Value)[] more) =>
         Comp<TweenAnimation>((nameof(TweenAnimation.animationType), kind.ToString()), (nameof(TweenAnimation.endValue), end)).Set(more);
 
-    static (string, JsonNode?) Seconds(Num s) => (nameof(TweenAnimation.duration), s);
+    static (string, JsonNode?) Seconds(N s) => (nameof(TweenAnimation.duration), s);
 
     // ---------------------------------------------------------------- pass panel
 

@@ -4,10 +4,11 @@ using Pinworks.Game.Ads;
 using Pinworks.Game.Controls;
 using Pinworks.Game.UI;
 using Pinworks.LevelTool.Generation.Scene;
+using Pinworks.LevelTool.Generation.Assets;
 using static Pinworks.LevelTool.Generation.Menus.Widgets;
 using static Pinworks.LevelTool.Generation.Scene.Tree;
 using Button = Pinworks.Engine.Button;
-using V2 = (Pinworks.LevelTool.Generation.Scene.Num X, Pinworks.LevelTool.Generation.Scene.Num Y);
+using V2 = (Pinworks.LevelTool.Generation.Assets.N X, Pinworks.LevelTool.Generation.Assets.N Y);
 
 namespace Pinworks.LevelTool.Generation.Menus;
 
@@ -63,7 +64,7 @@ public static class Shop
         yield return (Prefab, SkinPanel());
     }
 
-    static IEnumerable<(Num X, Num Y, int Item)> ItemGrid(int[] items, int cols, (int W, int H) size, int gap)
+    static IEnumerable<(N X, N Y, int Item)> ItemGrid(int[] items, int cols, (int W, int H) size, int gap)
     {
         int rows = (items.Length + cols - 1) / cols;
         for (int i = 0; i < items.Length; i++)
@@ -81,7 +82,7 @@ public static class Shop
     public static JsonObject Texture(string name) =>
         Comp<RenderTextureImage>((nameof(RenderTextureImage.textureName), name), (nameof(RenderTextureImage.width), 512), (nameof(RenderTextureImage.height), 512));
 
-    static JsonObject SkinItemOf(int skin, ChaType kind, Num x, Num y, (int, int)? size = null)
+    static JsonObject SkinItemOf(int skin, ChaType kind, N x, N y, (int, int)? size = null)
     {
         var (w, h) = size ?? (230, 250);
         var comps = new List<JsonObject>
@@ -114,7 +115,7 @@ public static class Shop
         return Obj($"Item{skin}", comps, kids);
     }
 
-    static JsonObject PinItemOf(int pin, Num x, Num y)
+    static JsonObject PinItemOf(int pin, N x, N y)
     {
         var comps = new List<JsonObject>
         {
@@ -164,7 +165,7 @@ public static class Shop
         (nameof(SpecialSlider.rightArrow), "../RightArrow"),
     ];
 
-    static JsonObject Dots(JsonObject rect, string letters, Num lightX) =>
+    static JsonObject Dots(JsonObject rect, string letters, N lightX) =>
         Obj("Dots", [rect], [
             .. letters.Select((c, i) => Obj($"Circle{c}", [Rect(Centre, Centre, ((i - (letters.Length - 1) / 2.0) * 50, 0), (26, 26)), Image("#ffffff66", "circle", raycast: false)])),
             Obj("Light", [Rect(Centre, Centre, (lightX, 0), (32, 32)), Image(Yellow, "circle", raycast: false)])]);

@@ -90,7 +90,7 @@ public static class GameScene
     static JsonObject Scene()
     {
         // The burst each VFXManager child plays: a sparkle, a splash and a puff of flame.
-        JsonObject Burst(string start, string end, int count, Num speed, int spread, double lifetime) =>
+        JsonObject Burst(string start, string end, int count, N speed, int spread, double lifetime) =>
             Comp<ParticleEffect>((nameof(ParticleEffect.startColor), start), (nameof(ParticleEffect.endColor), end), (nameof(ParticleEffect.count), count),
                 (nameof(ParticleEffect.speed), speed), (nameof(ParticleEffect.spread), spread), (nameof(ParticleEffect.lifetime), lifetime));
         var vfx = new[]
@@ -197,7 +197,7 @@ public static class GameScene
 
     static List<JsonNode> BodyParts(string shirt, string head, string hair)
     {
-        JsonArray Sc(params double[] v) => Arr(v.Select(x => (Num)(x * Hero)).ToArray());
+        JsonArray Sc(params double[] v) => Arr(v.Select(x => (N)(x * Hero)).ToArray());
         return new()
         {
             SceneParts.Mesh("Body", Sc(0, -0.2, 0), Sc(0.66, 0.5, 0.5), "capsule", SceneParts.Mat(shirt), shadow: true),

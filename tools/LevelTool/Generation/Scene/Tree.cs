@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Pinworks.Engine;
+using Pinworks.LevelTool.Generation.Assets;
 
 namespace Pinworks.LevelTool.Generation.Scene;
 
@@ -34,7 +35,7 @@ public static class Tree
         return o;
     }
 
-    public static JsonArray Arr(params Num[] values) => new(values.Select(v => (JsonNode)v).ToArray());
+    public static JsonArray Arr(params N[] values) => new(values.Select(v => (JsonNode)v).ToArray());
 
     public static JsonArray Arr(IEnumerable<string> values) => new(values.Select(v => (JsonNode)v).ToArray());
 
