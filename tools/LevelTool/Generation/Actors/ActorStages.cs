@@ -3,7 +3,7 @@ using Pinworks.Engine;
 using Pinworks.Game.Actors;
 using Pinworks.Game.Core;
 using Pinworks.LevelTool.Generation.Assets;
-using static Pinworks.LevelTool.Generation.Actors.ActorKit;
+using static Pinworks.LevelTool.Generation.Assets.AssetKit;
 
 namespace Pinworks.LevelTool.Generation.Actors;
 
@@ -64,13 +64,13 @@ public static class ActorStages
         var kids = new List<JsonObject> { Frame(trench) };
         if (door)
         {
-            kids.Add(With(ActorPrefabs.ExitDoor(), "pos", Raw(V(dx, 0, -1.0))));
+            kids.Add(ActorPrefabs.ExitDoor().With("pos", V(dx, 0, -1.0)));
             kids.Add(ActorPrefabs.DoorFrame(dx));
         }
         else kids.Add(Obj("Door", tag: "Untagged", pos: V(dx, 0, -1.0)));
         kids.Add(chara ?? HeroAt(-2.4));
         kids.AddRange(children);
-        var levelItem = Fields(C<LevelItem>((nameof(LevelItem.fov), 0)), item ?? []);
+        var levelItem = Fields(Comp<LevelItem>((nameof(LevelItem.fov), 0)), item ?? []);
         var root = Obj(name, comps: [levelItem], children: kids);
         if (solution is { Length: > 0 }) root["solution"] = new JsonArray(solution);
         return root;
@@ -80,7 +80,7 @@ public static class ActorStages
     public static JsonObject HeroAt(N x, N? y = null, N[]? euler = null, bool check = true, N? offsetY = null) => new()
     {
         ["name"] = "Chara", ["prefab"] = "prefabs/actors/hero", ["pos"] = R3(V(x, y ?? 0, Plane)), ["euler"] = R3(euler ?? V(0, 90, 0)),
-        ["components"] = new JsonArray(C<CharaManager>((nameof(CharaManager.isCheckDoor), check), (nameof(CharaManager.offsetY), offsetY ?? 0.5))),
+        ["components"] = new JsonArray(Comp<CharaManager>((nameof(CharaManager.isCheckDoor), check), (nameof(CharaManager.offsetY), offsetY ?? 0.5))),
     };
 
     /// <summary>A ledge piece a pin holds; tests and pins remove it to let what rests on it fall.</summary>
