@@ -36,7 +36,8 @@ public static class ActorPrefabs
         yield return ("prefabs/actors/exitDoor", ExitDoor());
     }
 
-    const string SkinTone = "#ffd1a8";
+    /// <summary>The skin colour of every figure.</summary>
+    public const string SkinTone = "#ffd1a8";
     const string Ink = "#1d1d24";
     const string Parts = nameof(Engine.Animator.parts);
     const string CapRadius = nameof(CapsuleCollider.radius), CapHeight = nameof(CapsuleCollider.height);
@@ -50,7 +51,8 @@ public static class ActorPrefabs
         return Obj(name, pos: pivot, children: kids);
     }
 
-    static List<JsonObject> HumanoidBody(string shirt, string pants)
+    /// <summary>The figure's parts: torso, head (with a face unless <paramref name="withFace"/> is off), arms, legs.</summary>
+    public static List<JsonObject> HumanoidBody(string shirt, string pants, bool withFace = true)
     {
         var head = new[]
         {
@@ -61,7 +63,7 @@ public static class ActorPrefabs
         return new List<JsonObject>
         {
             Mesh("Torso", "capsule", shirt, pos: V(0, 0.62, 0), scale: V(0.36, 0.19, 0.3)),
-            Mesh("Head", "sphere", SkinTone, pos: V(0, 1.0, 0), scale: 0.4, children: head),
+            Mesh("Head", "sphere", SkinTone, pos: V(0, 1.0, 0), scale: 0.4, children: withFace ? head : null),
             Limb("ArmL", V(-0.22, 0.78, 0), 0.34, 0.1, shirt, hand: true),
             Limb("ArmR", V(0.22, 0.78, 0), 0.34, 0.1, shirt, hand: true),
             Limb("LegL", V(-0.09, 0.42, 0), 0.38, 0.13, pants),
