@@ -20,7 +20,7 @@ public readonly struct Sc
 /// <summary>The pieces the generated assets are built from: objects, components named by the game's
 /// own types and fields (<c>Comp&lt;ZombManager&gt;((nameof(ZombManager.isMoveStart), true))</c>, so a
 /// renamed member stops the build instead of writing a key nothing reads), materials, animator parts,
-/// particles, colliders, bodies and the calls level events make.</summary>
+/// particles, colliders and bodies.</summary>
 public static class AssetKit
 {
     /// <summary>The hero walks in this plane (<see cref="Pinworks.Game.Actors.CharaManager.WalkZ"/>, written
@@ -45,7 +45,7 @@ public static class AssetKit
         null => null,
         JsonNode n => n.Parent != null ? n.DeepClone() : n,
         N n => n.Node(),
-        int i => JsonValue.Create((long)i),
+        int i => JsonValue.Create(i),
         long l => JsonValue.Create(l),
         double d => JsonValue.Create(d),
         float f => JsonValue.Create(f),
@@ -159,15 +159,6 @@ public static class AssetKit
 
     /// <summary>A body that walks the play plane upright.</summary>
     public static JsonObject WalkerBody() => Comp<Rigidbody>((Mass, 1), (Constraints, Upright));
-
-    /// <summary>A call a level event makes: <paramref name="method"/> of <paramref name="component"/> on <paramref name="target"/>.</summary>
-    public static JsonObject Call(string target, string method, string? component = null, JsonArray? args = null)
-    {
-        var c = new JsonObject { ["target"] = target, ["method"] = method };
-        if (component != null) c["component"] = component;
-        if (args != null) c["args"] = args;
-        return c;
-    }
 
     /// <summary>A copy of <paramref name="o"/> with key <paramref name="key"/> set (kept in its place, or added at the end when new).</summary>
     public static JsonObject With(this JsonObject o, string key, object value)

@@ -210,6 +210,15 @@ public static class EnemyLevels
             (nameof(TweenAnimation.isRelative), true), (nameof(TweenAnimation.duration), 1.6), (nameof(TweenAnimation.loops), 2),
             (nameof(TweenAnimation.loopType), nameof(LoopType.Yoyo)), (nameof(TweenAnimation.ease), nameof(Ease.InOutSine)), (nameof(TweenAnimation.autoPlay), false));
 
+    /// <summary>A call a pin makes when its pull ends: <paramref name="method"/> of <paramref name="component"/> on <paramref name="target"/>.</summary>
+    static JsonObject Call(string target, string method, string? component = null, JsonArray? args = null)
+    {
+        var c = new JsonObject { ["target"] = target, ["method"] = method };
+        if (component != null) c["component"] = component;
+        if (args != null) c["args"] = args;
+        return c;
+    }
+
     /// <summary>A pin's finishing call that plays the tween of <paramref name="target"/> (a sibling of the pin).</summary>
     static JsonObject Play(string target) => Call("../../" + target, nameof(TweenAnimation.DOPlay), nameof(TweenAnimation));
 

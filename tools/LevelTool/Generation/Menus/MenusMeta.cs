@@ -3,6 +3,7 @@ using Pinworks.Engine;
 using Pinworks.Game.Ads;
 using Pinworks.Game.UI;
 using Pinworks.LevelTool.Generation.Assets;
+using static Pinworks.LevelTool.Generation.Assets.AssetKit;
 using static Pinworks.LevelTool.Generation.Scene.Tree;
 using Button = Pinworks.Engine.Button;
 using Text = Pinworks.Engine.Text;

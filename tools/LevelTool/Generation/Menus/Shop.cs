@@ -6,6 +6,7 @@ using Pinworks.Game.UI;
 using Pinworks.LevelTool.Generation.Scene;
 using Pinworks.LevelTool.Generation.Assets;
 using static Pinworks.LevelTool.Generation.Menus.Widgets;
+using static Pinworks.LevelTool.Generation.Assets.AssetKit;
 using static Pinworks.LevelTool.Generation.Scene.Tree;
 using Button = Pinworks.Engine.Button;
 using V2 = (Pinworks.LevelTool.Generation.Assets.N X, Pinworks.LevelTool.Generation.Assets.N Y);
@@ -138,7 +139,7 @@ public static class Shop
     }
 
     /// <summary>A horizontal carousel of pages, one page shown at a time, run by the carousel component <typeparamref name="T"/>.</summary>
-    static JsonObject Carousel<T>(List<List<JsonObject>> pages, int pageW, int pageH, params (string Key, JsonNode? Value)[] fields) where T : Component
+    static JsonObject Carousel<T>(List<List<JsonObject>> pages, int pageW, int pageH, params (string Key, object? Value)[] fields) where T : Component
     {
         var content = Obj("Content", [Rect((0, 0.5), (0, 0.5), (0, 0), (pageW * pages.Count, pageH), pivot: (0, 0.5))],
             pages.Select((kids, i) => Obj($"Page{i}", [Rect((0, 0.5), (0, 0.5), (pageW * (i + 0.5), 0), (pageW, pageH))], kids)));
@@ -150,7 +151,7 @@ public static class Shop
     }
 
     /// <summary>Each page's video buttons, as the carousel's aLogs, bLogs … lists.</summary>
-    static (string, JsonNode?)[] SliderLogs(IEnumerable<IEnumerable<int>> pages, Func<int, string> itemOf, string[] keys) =>
+    static (string, object?)[] SliderLogs(IEnumerable<IEnumerable<int>> pages, Func<int, string> itemOf, string[] keys) =>
         [.. pages.Zip(keys).Select((p, i) => (p.Second, (JsonNode?)Arr(p.First.Select(x => $"Content/Page{i}/{itemOf(x)}/VideoBtn"))))];
 
     static readonly string[] AchieveLogs =
@@ -158,7 +159,7 @@ public static class Shop
     static readonly string[] PinLogs = [nameof(PinSlider.aLogs), nameof(PinSlider.bLogs), nameof(PinSlider.cLogs), nameof(PinSlider.dLogs)];
 
     /// <summary>The paging dots and their lit one, and what the arrows of a carousel link to.</summary>
-    static (string, JsonNode?)[] DotLinks() =>
+    static (string, object?)[] DotLinks() =>
     [
         (nameof(SpecialSlider.lightCircle), "../Dots/Light"), (nameof(SpecialSlider.circleA), "../Dots/CircleA"), (nameof(SpecialSlider.circleB), "../Dots/CircleB"),
         (nameof(SpecialSlider.circleC), "../Dots/CircleC"), (nameof(SpecialSlider.circleD), "../Dots/CircleD"), (nameof(SpecialSlider.leftArrow), "../LeftArrow"),
@@ -317,7 +318,7 @@ public static class Shop
     };
 
     /// <summary>The home panel's links to the shop prefab and the preview stages.</summary>
-    public static (string, JsonNode?)[] MainPanelFields() =>
+    public static (string, object?)[] MainPanelFields() =>
     [
         (nameof(MainPanel.skinShop), Prefab),
         (nameof(MainPanel.skinDisplay), "/ShopStage/SkinDisplay"), (nameof(MainPanel.pinDisplay), "/ShopStage/PinDisplay"),

@@ -7,6 +7,7 @@ using Pinworks.Game.Core;
 using Pinworks.Game.UI;
 using Pinworks.LevelTool.Generation.Menus;
 using Pinworks.LevelTool.Generation.Assets;
+using static Pinworks.LevelTool.Generation.Assets.AssetKit;
 using static Pinworks.LevelTool.Generation.Scene.Tree;
 
 namespace Pinworks.LevelTool.Generation.Scene;

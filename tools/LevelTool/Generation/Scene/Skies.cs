@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Pinworks.Engine;
 using Pinworks.LevelTool.Generation.Assets;
+using static Pinworks.LevelTool.Generation.Assets.AssetKit;
 using static Pinworks.LevelTool.Generation.Scene.Tree;
 
 namespace Pinworks.LevelTool.Generation.Scene;
