@@ -145,7 +145,7 @@ public static class ActorPrefabs
         ["name"] = "Chara", ["prefab"] = "prefabs/actors/heroModel", ["tag"] = "CHARA", ["layer"] = "ALIVE",
         ["components"] = new JsonArray(
             Comp<CharaManager>((nameof(CharaManager.dieVfx), "Fx"), (nameof(CharaManager.offsetY), 0.5)),
-            Comp<Rigidbody>((Mass, 1), (Constraints, Upright)),
+            WalkerBody(),
             Comp<CapsuleCollider>((Center, V(0, 0.58, 0)), (CapRadius, 0.24), (CapHeight, 1.16))),
     };
 
@@ -264,7 +264,7 @@ public static class ActorPrefabs
         return Obj("Girl", tag: "GIRL", layer: "ALIVE", comps: [
             Comp<GirlManager>((nameof(GirlManager.dieVfx), "Body/Fx"), (nameof(GirlManager.materials), new JsonNode[] { Mat("#ffb347", (Smooth, 0.3)) })),
             Animator(parts),
-            Comp<Rigidbody>((Mass, 1), (Constraints, Upright)),
+            WalkerBody(),
             Comp<CapsuleCollider>((Center, V(0, 0.6, 0)), (CapRadius, 0.28), (CapHeight, 1.2)),
         ], children: [ropes, dress, help, Obj("Body", children: body.Append(fx))], euler: V(0, 180, 0));
     }
@@ -418,7 +418,7 @@ public static class ActorPrefabs
         return Obj("Cat", tag: "CAT", layer: "ALIVE", comps: [
             Comp<CatManager>((nameof(CatManager.dieVfx), "Fx"), (nameof(CatManager.isMoveStart), true)),
             Animator(parts),
-            Comp<Rigidbody>((Mass, 1), (Constraints, Upright)),
+            WalkerBody(),
             CatBox(),
         ], children: [Obj("Mesh", children: kids), Obj("Fx", pos: V(0, 0.4, 0), comps: [Particles(V(1, 1, 1, 1), V(0.7, 0.7, 0.7, 0), (Count, 16), (Speed, 1.2), (Spread, 80))])]);
     }
@@ -556,7 +556,7 @@ public static class ActorPrefabs
             Comp<AnimalManager>((nameof(AnimalManager.anmClass), a.Class), (nameof(AnimalManager.dieVfx), "Fx"), (nameof(AnimalManager.checkOffsetY), 0.4 * s),
                 (nameof(AnimalManager.isTranslate), true)),
             Animator(parts),
-            Comp<Rigidbody>((Mass, 1), (Constraints, Upright)),
+            WalkerBody(),
             Box((Center, V(0, 0.45 * s, 0.05 * s)), (BoxSize, V(0.45 * s, 0.7 * s, 1.0 * s))),
             // the animal's reach: other actors inside it meet the animal's trigger rules (and their own)
             Box((Center, V(0, 0.45 * s, 0.1 * s)), (BoxSize, V(0.5 * s, 0.75 * s, 1.15 * s)), (IsTrigger, true)),

@@ -134,7 +134,7 @@ public static class EnemyLevels
                 new JsonObject
                 {
                     ["name"] = "Plunger", ["pos"] = Raw(V(-0.9, 2.95, 0)),
-                    ["components"] = new JsonArray(Comp<Rigidbody>((nameof(Rigidbody.mass), 0.4), (nameof(Rigidbody.constraints), Upright))),
+                    ["components"] = new JsonArray(Comp<Rigidbody>((Mass, 0.4), (Constraints, Upright))),
                 },
                 new JsonObject { ["name"] = "Wire", ["pos"] = Raw(V(-0.9, 0, 0)), ["scale"] = Raw(V(2.6, 1, 1)) },
             ]),
@@ -236,7 +236,7 @@ public static class EnemyLevels
     static JsonObject CageBlock(string name, N x)
     {
         var bars = Enumerable.Range(0, 4).Select(i => Mesh($"Bar{i}", "cylinder", "#8a8f99", pos: V(0, 0, -0.3 + 0.2 * i), scale: V(0.35, 0.5, 0.15), m: (Smooth, 0.7)));
-        return Obj(name, tag: Data.TAG_CAGE, pos: V(x, 0.85, Plane), scale: V(0.3, 1.7, 1.0), comps: [Comp<BoxCollider>()], children:
+        return Obj(name, tag: Data.TAG_CAGE, pos: V(x, 0.85, Plane), scale: V(0.3, 1.7, 1.0), comps: [Box()], children:
         [
             .. bars,
             Mesh("Top", "roundedBox", "#6d737d", pos: V(0, 0.5, 0), scale: V(1.6, 0.06, 1.0)),

@@ -91,7 +91,7 @@ public static class EnemyPrefabs
             WalkerBody(),
             Capsule(0.6, 0.24, 1.2),
             // its reach: the hero, animals and the door inside it meet the zombie's rules
-            Comp<BoxCollider>((nameof(BoxCollider.isTrigger), true), (nameof(BoxCollider.center), V(0, 0.6, 0.12)), (nameof(BoxCollider.size), V(0.5, 1.1, 0.8))),
+            Box((IsTrigger, true), (Center, V(0, 0.6, 0.12)), (BoxSize, V(0.5, 1.1, 0.8))),
         ], children: [Obj("Body", children: body)]);
     }
 
@@ -251,7 +251,7 @@ public static class EnemyPrefabs
         return Obj("Arrow", layer: Alive, comps:
         [
             Comp<ArrowManager>(),
-            Comp<BoxCollider>((nameof(BoxCollider.isTrigger), true), (nameof(BoxCollider.center), V(-0.3, 0, 0)), (nameof(BoxCollider.size), V(0.6, 0.12, 0.3))),
+            Box((IsTrigger, true), (Center, V(-0.3, 0, 0)), (BoxSize, V(0.6, 0.12, 0.3))),
             Kinematic(),
         ], children: [Obj("Look", children: kids)]);
     }
@@ -261,8 +261,8 @@ public static class EnemyPrefabs
         Obj("Shield", layer: Alive, comps:
         [
             Comp<Shield>(),
-            Comp<BoxCollider>((nameof(BoxCollider.size), V(0.12, 0.5, 0.5))),
-            Comp<Rigidbody>((nameof(Rigidbody.mass), 0.3), (nameof(Rigidbody.constraints), Upright)),
+            Box((BoxSize, V(0.12, 0.5, 0.5))),
+            Comp<Rigidbody>((Mass, 0.3), (Constraints, Upright)),
         ], children:
         [
             Mesh("Disc", "cylinderX", "#b0743c", scale: V(0.05, 0.5, 0.5), m: (Smooth, 0.3)),
@@ -287,7 +287,7 @@ public static class EnemyPrefabs
         return Obj("DartRoot", layer: Alive, comps:
         [
             Comp<DartManager>(),
-            Comp<BoxCollider>((nameof(BoxCollider.isTrigger), true), (nameof(BoxCollider.center), V(0, 0, 0.1)), (nameof(BoxCollider.size), V(0.16, 0.16, 0.45))),
+            Box((IsTrigger, true), (Center, V(0, 0, 0.1)), (BoxSize, V(0.16, 0.16, 0.45))),
             Kinematic(),
         ], children: [Obj("Dart", children: look.ToArray())]);
     }
@@ -331,7 +331,7 @@ public static class EnemyPrefabs
         return Obj("Rocket", layer: Alive, comps:
         [
             Comp<RocketManager>((nameof(RocketManager.explodeVFX), "Explosion")),
-            Comp<BoxCollider>((nameof(BoxCollider.isTrigger), true), (nameof(BoxCollider.size), V(0.22, 0.22, 0.7))),
+            Box((IsTrigger, true), (BoxSize, V(0.22, 0.22, 0.7))),
             Kinematic(),
         ], children: [Obj("Look", children: kids.ToArray()), flame, Obj("explode", pos: V(0, 0, 0.35)), Blast()]);
     }
@@ -359,7 +359,7 @@ public static class EnemyPrefabs
         [
             Comp<LaserManager>((nameof(LaserManager.isMoveStart), false)),
             Comp<LineRenderer>((nameof(LineRenderer.width), 0.09), (nameof(LineRenderer.color), "#ff3b30"), (nameof(LineRenderer.endColor), "#ff8a80"), (nameof(LineRenderer.enabled), false)),
-            Comp<BoxCollider>((nameof(BoxCollider.isTrigger), true), (nameof(BoxCollider.size), V(0.4, 0.4, 0.4))),
+            Box((IsTrigger, true), (BoxSize, V(0.4, 0.4, 0.4))),
             Kinematic(),
         ], children: [Obj("Look", children: kids), glow]);
     }
@@ -369,7 +369,7 @@ public static class EnemyPrefabs
         [
             Comp<BombManager>((nameof(BombManager.bombEft), "Blast")),
             Comp<SphereCollider>((nameof(SphereCollider.radius), 0.5)),
-            Comp<Rigidbody>((nameof(Rigidbody.mass), 1), (nameof(Rigidbody.constraints), nameof(RigidbodyConstraints.FreezePositionZ))),
+            Comp<Rigidbody>((Mass, 1), (Constraints, nameof(RigidbodyConstraints.FreezePositionZ))),
         ], scale: 0.34, children:
         [
             Obj("Object001", children: [Mesh("Ball", "sphere", "#26282e", m: (Smooth, 0.7))]),
@@ -409,7 +409,7 @@ public static class EnemyPrefabs
         [
             Comp<BombManager>((nameof(BombManager.bombEft), "Blast")),
             Comp<SphereCollider>((nameof(SphereCollider.center), V(0, 0.4, 0)), (nameof(SphereCollider.radius), 0.4)),
-            Comp<Rigidbody>((nameof(Rigidbody.mass), 1), (nameof(Rigidbody.constraints), Upright)),
+            WalkerBody(),
         ], children: [Obj("Object001", children: body), Blast("Blast", active: true, size: 1.3).With("pos", V(0, 0.4, 0))]);
     }
 
@@ -425,7 +425,7 @@ public static class EnemyPrefabs
         var plunger = Obj("Plunger", layer: Alive, euler: V(90, 0, 0), comps:
         [
             Comp<CtrlBomb>((nameof(CtrlBomb.dmgRangeRadiu), range)),
-            Comp<BoxCollider>((nameof(BoxCollider.center), V(0, 0, -0.3)), (nameof(BoxCollider.size), V(0.5, 0.45, 0.6))),
+            Box((Center, V(0, 0, -0.3)), (BoxSize, V(0.5, 0.45, 0.6))),
         ], children:
         [
             Mesh("Box", "roundedBox", "#8d6e63", pos: V(0, 0, -0.2), scale: V(0.42, 0.36, 0.4), m: (Smooth, 0.2)),
@@ -445,7 +445,7 @@ public static class EnemyPrefabs
         [
             Comp<PopBomb>((nameof(PopBomb.bombVFX), "Blast")),
             Comp<SphereCollider>((nameof(SphereCollider.radius), 0.3)),
-            Comp<Rigidbody>((nameof(Rigidbody.mass), 0.5), (nameof(Rigidbody.useGravity), false), (nameof(Rigidbody.constraints), Upright)),
+            Comp<Rigidbody>((Mass, 0.5), (UseGravity, false), (Constraints, Upright)),
         ], children:
         [
             Mesh("Shell", "sphere", "#2b2d33", scale: 0.6, m: (Smooth, 0.75)),

@@ -69,7 +69,7 @@ public static class GoalFixtures
         O(name, pos, components: [
             Renderer("sphere", material ?? BallLook),
             Comp<SphereCollider>((nameof(SphereCollider.radius), 0.5)),
-            Comp<Rigidbody>((nameof(Rigidbody.mass), 0.2), (nameof(Rigidbody.constraints), 120)),
+            Comp<Rigidbody>((Mass, 0.2), (Constraints, 120)),
         ], extra: [("tag", tag), ("scale", radius * 2)]);
 
     static List<JsonObject> BallGrid(int cols, int rows, double x0, double y0, double step = 0.56)
@@ -90,7 +90,7 @@ public static class GoalFixtures
     ], components: [
         Comp<CharaManager>((nameof(CharaManager.isCheckDoor), true), (nameof(CharaManager.offsetY), 0.5)),
         Comp<CapsuleCollider>((nameof(CapsuleCollider.radius), 0.35), (nameof(CapsuleCollider.height), 1.6)),
-        Comp<Rigidbody>((nameof(Rigidbody.useGravity), false), (nameof(Rigidbody.constraints), 120), (nameof(Rigidbody.mass), 1)),
+        Comp<Rigidbody>((UseGravity, false), (Constraints, 120), (Mass, 1)),
     ], extra: [("tag", "CHARA"), ("layer", "ALIVE"), ("euler", V(0, 90, 0))]);
 
     static JsonObject Level(string name, IEnumerable<JsonObject> children, IEnumerable<JsonObject>? components = null) => new()
