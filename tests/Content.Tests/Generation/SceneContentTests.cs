@@ -1,4 +1,5 @@
 using Pinworks.Content.Tests.Levels;
+using Pinworks.LevelTool.Generation.Assets;
 using Pinworks.LevelTool.Generation.Scene;
 
 namespace Pinworks.Content.Tests.Generation;
@@ -37,15 +38,4 @@ public class SceneContentTests : IDisposable
         var twice = GameScene.All(ContentPaths.Content).Select(f => AssetText.Write(f.Tree)).ToList();
         Assert.Equal(once, twice);
     }
-
-    [Theory]
-    [InlineData(30.0, "30.0")]
-    [InlineData(0.4375, "0.4375")]
-    [InlineData(-0.0, "-0.0")]
-    [InlineData(0.1 + 0.2, "0.30000000000000004")]
-    [InlineData(2.0 / 3, "0.6666666666666666")]
-    [InlineData(1e-05, "1e-05")]
-    [InlineData(0.0001, "0.0001")]
-    [InlineData(123456789.125, "123456789.125")]
-    public void Fractions_KeepTheirPoint(double value, string spelled) => Assert.Equal(spelled, AssetText.Fraction(value));
 }

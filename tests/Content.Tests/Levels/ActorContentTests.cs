@@ -1,4 +1,5 @@
 using Pinworks.LevelTool.Generation.Actors;
+using Pinworks.LevelTool.Generation.Assets;
 
 namespace Pinworks.Content.Tests.Levels;
 
@@ -50,27 +51,6 @@ public class ActorContentTests
         }
         finally { Directory.Delete(repo, recursive: true); }
     }
-
-    [Theory]
-    [InlineData(1.0, "1.0")]
-    [InlineData(-0.0, "-0.0")]
-    [InlineData(0.1 + 0.2, "0.30000000000000004")]
-    [InlineData(0.13 * 2.05, "0.26649999999999996")]
-    [InlineData(1e-05, "1e-05")]
-    [InlineData(0.0001, "0.0001")]
-    [InlineData(1e16, "1e+16")]
-    [InlineData(123456789012345.6, "123456789012345.6")]
-    [InlineData(-7.6, "-7.6")]
-    public void Fractions_AreWrittenShortestWithAPoint(double value, string text) => Assert.Equal(text, PyJson.Repr(value));
-
-    [Theory]
-    [InlineData(2.675, 2, 2.67)]          // 2.675 is a little under, in binary
-    [InlineData(0.125, 2, 0.12)]          // an exact half goes to even
-    [InlineData(0.375, 2, 0.38)]
-    [InlineData(0.45 * 0.95, 4, 0.4275)]
-    [InlineData(-1.23456, 4, -1.2346)]
-    public void Rounding_IsToTheNearestDecimalOfTheExactValue(double value, int digits, double expected) =>
-        Assert.Equal(expected, PyJson.Round(value, digits));
 
     [Fact]
     public void WholeNumbers_StayWhole_AndDivisionGivesAFraction()

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Pinworks.LevelTool.Generation.Fixtures;
+using Pinworks.LevelTool.Generation.Assets;
 
 namespace Pinworks.LevelTool.Generation.Actors;
 
@@ -11,11 +12,11 @@ public static class ActorContent
     /// <summary>Every file with its path from the repository root and its text.</summary>
     public static IEnumerable<(string Path, string Text)> Files()
     {
-        foreach (var (path, tree) in ActorPrefabs.All()) yield return ($"content/{path}.json", PyJson.Write(tree));
+        foreach (var (path, tree) in ActorPrefabs.All()) yield return ($"content/{path}.json", AssetText.Write(tree));
         foreach (var level in ActorLevels.All())
             yield return ($"content/levels/{ContentFolder.LevelName(level.Number)}.json", level.ToFile().ToJsonString(LevelJson.WriteOptions) + "\n");
-        foreach (var (name, tree) in ActorFixtures.All()) yield return ($"tests/Game.Tests/Actors/Fixtures/levels/{name}.json", PyJson.Write(tree));
-        foreach (var (name, tree) in GoalFixtures.All()) yield return ($"tests/Game.Tests/Goals/Fixtures/{name}.json", PyJson.Write(tree, asciiOnly: true));
+        foreach (var (name, tree) in ActorFixtures.All()) yield return ($"tests/Game.Tests/Actors/Fixtures/levels/{name}.json", AssetText.Write(tree));
+        foreach (var (name, tree) in GoalFixtures.All()) yield return ($"tests/Game.Tests/Goals/Fixtures/{name}.json", AssetText.Write(tree, asciiOnly: true));
     }
 
     /// <summary>Writes the files under the repository around <paramref name="contentRoot"/> (its parent

@@ -1,4 +1,5 @@
 using Pinworks.Game.Actors;
+using Pinworks.LevelTool.Generation.Assets;
 using static Pinworks.LevelTool.Generation.Kit;
 
 namespace Pinworks.LevelTool.Generation.Actors;

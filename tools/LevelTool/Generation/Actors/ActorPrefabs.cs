@@ -2,7 +2,8 @@ using System.Text.Json.Nodes;
 using Pinworks.Engine;
 using Pinworks.Game.Actors;
 using Pinworks.Game.Core;
-using static Pinworks.LevelTool.Generation.Actors.ActorKit;
+using Pinworks.LevelTool.Generation.Assets;
+using static Pinworks.LevelTool.Generation.Assets.AssetKit;
 
 namespace Pinworks.LevelTool.Generation.Actors;
 
@@ -35,13 +36,11 @@ public static class ActorPrefabs
         yield return ("prefabs/actors/exitDoor", ExitDoor());
     }
 
-    const string SkinTone = "#ffd1a8";
+    /// <summary>The skin colour of every figure.</summary>
+    public const string SkinTone = "#ffd1a8";
     const string Ink = "#1d1d24";
     const string Parts = nameof(Engine.Animator.parts);
-    const string Mass = nameof(Rigidbody.mass), Constraints = nameof(Rigidbody.constraints), Kinematic = nameof(Rigidbody.isKinematic);
     const string CapRadius = nameof(CapsuleCollider.radius), CapHeight = nameof(CapsuleCollider.height);
-
-    static JsonObject Anim(IEnumerable<JsonObject> parts) => C<Animator>((Parts, parts.Cast<JsonNode>().ToList()));
 
     // ------------------------------------------------------------ hero model
 
@@ -52,7 +51,8 @@ public static class ActorPrefabs
         return Obj(name, pos: pivot, children: kids);
     }
 
-    static List<JsonObject> HumanoidBody(string shirt, string pants)
+    /// <summary>The figure's parts: torso, head (with a face unless <paramref name="withFace"/> is off), arms, legs.</summary>
+    public static List<JsonObject> HumanoidBody(string shirt, string pants, bool withFace = true)
     {
         var head = new[]
         {
@@ -63,7 +63,7 @@ public static class ActorPrefabs
         return new List<JsonObject>
         {
             Mesh("Torso", "capsule", shirt, pos: V(0, 0.62, 0), scale: V(0.36, 0.19, 0.3)),
-            Mesh("Head", "sphere", SkinTone, pos: V(0, 1.0, 0), scale: 0.4, children: head),
+            Mesh("Head", "sphere", SkinTone, pos: V(0, 1.0, 0), scale: 0.4, children: withFace ? head : null),
             Limb("ArmL", V(-0.22, 0.78, 0), 0.34, 0.1, shirt, hand: true),
             Limb("ArmR", V(0.22, 0.78, 0), 0.34, 0.1, shirt, hand: true),
             Limb("LegL", V(-0.09, 0.42, 0), 0.38, 0.13, pants),
@@ -74,28 +74,28 @@ public static class ActorPrefabs
     static List<JsonObject> HumanoidParts(string b = "Body") => new()
     {
         // walk: legs and arms swing in opposition, a small bounce
-        Part($"{b}/LegL", "IsRun", "Swing", X, 38, 2.2), Part($"{b}/LegR", "IsRun", "Swing", X, 38, 2.2, 0.5),
-        Part($"{b}/ArmL", "IsRun", "Swing", X, 32, 2.2, 0.5), Part($"{b}/ArmR", "IsRun", "Swing", X, 32, 2.2),
-        Part(b, "IsRun", "Bob", Y, 0.05, 4.4),
-        Part($"{b}/LegL", "IsWalk", "Swing", X, 25, 1.3), Part($"{b}/LegR", "IsWalk", "Swing", X, 25, 1.3, 0.5),
-        Part($"{b}/ArmL", "IsWalk", "Swing", X, 20, 1.3, 0.5), Part($"{b}/ArmR", "IsWalk", "Swing", X, 20, 1.3),
+        Part($"{b}/LegL", "IsRun", PartMotion.Swing, X, 38, 2.2), Part($"{b}/LegR", "IsRun", PartMotion.Swing, X, 38, 2.2, 0.5),
+        Part($"{b}/ArmL", "IsRun", PartMotion.Swing, X, 32, 2.2, 0.5), Part($"{b}/ArmR", "IsRun", PartMotion.Swing, X, 32, 2.2),
+        Part(b, "IsRun", PartMotion.Bob, Y, 0.05, 4.4),
+        Part($"{b}/LegL", "IsWalk", PartMotion.Swing, X, 25, 1.3), Part($"{b}/LegR", "IsWalk", PartMotion.Swing, X, 25, 1.3, 0.5),
+        Part($"{b}/ArmL", "IsWalk", PartMotion.Swing, X, 20, 1.3, 0.5), Part($"{b}/ArmR", "IsWalk", PartMotion.Swing, X, 20, 1.3),
         // swim: arms paddle, legs kick
-        Part($"{b}/ArmL", "IsSwim", "Swing", X, 70, 1.4), Part($"{b}/ArmR", "IsSwim", "Swing", X, 70, 1.4, 0.5),
-        Part($"{b}/LegL", "IsSwim", "Swing", X, 22, 3), Part($"{b}/LegR", "IsSwim", "Swing", X, 22, 3, 0.5),
-        Part(b, "IsSwim", "Bob", Y, 0.04, 1.4),
+        Part($"{b}/ArmL", "IsSwim", PartMotion.Swing, X, 70, 1.4), Part($"{b}/ArmR", "IsSwim", PartMotion.Swing, X, 70, 1.4, 0.5),
+        Part($"{b}/LegL", "IsSwim", PartMotion.Swing, X, 22, 3), Part($"{b}/LegR", "IsSwim", PartMotion.Swing, X, 22, 3, 0.5),
+        Part(b, "IsSwim", PartMotion.Bob, Y, 0.04, 1.4),
         // wave: the right arm up and rocking
-        Part($"{b}/ArmR", "Wave", "Swing", Z, 145, 0), Part($"{b}/ArmR", "Wave", "Swing", Z, 18, 2),
-        Part($"{b}/ArmR", "IsWave", "Swing", Z, 145, 0), Part($"{b}/ArmR", "IsWave", "Swing", Z, 18, 2),
+        Part($"{b}/ArmR", "Wave", PartMotion.Swing, Z, 145, 0), Part($"{b}/ArmR", "Wave", PartMotion.Swing, Z, 18, 2),
+        Part($"{b}/ArmR", "IsWave", PartMotion.Swing, Z, 145, 0), Part($"{b}/ArmR", "IsWave", PartMotion.Swing, Z, 18, 2),
         // win: both arms raised, jumping
-        Part($"{b}/ArmL", "IsWin", "Swing", Z, -155, 0), Part($"{b}/ArmR", "IsWin", "Swing", Z, 155, 0),
-        Part(b, "IsWin", "Bob", Y, 0.22, 1.6),
+        Part($"{b}/ArmL", "IsWin", PartMotion.Swing, Z, -155, 0), Part($"{b}/ArmR", "IsWin", PartMotion.Swing, Z, 155, 0),
+        Part(b, "IsWin", PartMotion.Bob, Y, 0.22, 1.6),
         // die: falls over
-        Part(b, "IsDie", "Swing", X, -88, 0),
+        Part(b, "IsDie", PartMotion.Swing, X, -88, 0),
         // showcase poses
-        Part(b, "IsDance", "Turn", Y, 0, 0.6), Part(b, "IsDance", "Bob", Y, 0.08, 2.4),
-        Part($"{b}/ArmL", "IsDance", "Swing", Z, -120, 0), Part($"{b}/ArmR", "IsDance", "Swing", Z, 120, 0),
-        Part($"{b}/ArmR", "IsConverse", "Swing", X, -40, 1.1), Part($"{b}/Head", "IsConverse", "Swing", Y, 12, 0.7),
-        Part($"{b}/Head", "IsYes", "Swing", X, 16, 2.2),
+        Part(b, "IsDance", PartMotion.Turn, Y, 0, 0.6), Part(b, "IsDance", PartMotion.Bob, Y, 0.08, 2.4),
+        Part($"{b}/ArmL", "IsDance", PartMotion.Swing, Z, -120, 0), Part($"{b}/ArmR", "IsDance", PartMotion.Swing, Z, 120, 0),
+        Part($"{b}/ArmR", "IsConverse", PartMotion.Swing, X, -40, 1.1), Part($"{b}/Head", "IsConverse", PartMotion.Swing, Y, 12, 0.7),
+        Part($"{b}/Head", "IsYes", PartMotion.Swing, X, 16, 2.2),
     };
 
     /// <summary>The actors' capsule (1.16 high) over the levels' (1.8).</summary>
@@ -137,16 +137,16 @@ public static class ActorPrefabs
             var param = (string?)p[nameof(AnimatorPart.parameter)];
             return !known.Contains(param) || (param == "IsSwim" && ((string)p[nameof(AnimatorPart.path)]!).Contains("Leg"));
         }));
-        return Obj("HeroModel", comps: [C<HeroKit>(), Anim(parts)], children: [fx, body]);
+        return Obj("HeroModel", comps: [Comp<HeroKit>(), Animator(parts)], children: [fx, body]);
     }
 
     static JsonObject Hero() => new()
     {
         ["name"] = "Chara", ["prefab"] = "prefabs/actors/heroModel", ["tag"] = "CHARA", ["layer"] = "ALIVE",
         ["components"] = new JsonArray(
-            C<CharaManager>((nameof(CharaManager.dieVfx), "Fx"), (nameof(CharaManager.offsetY), 0.5)),
-            C<Rigidbody>((Mass, 1), (Constraints, Upright)),
-            C<CapsuleCollider>((Center, V(0, 0.58, 0)), (CapRadius, 0.24), (CapHeight, 1.16))),
+            Comp<CharaManager>((nameof(CharaManager.dieVfx), "Fx"), (nameof(CharaManager.offsetY), 0.5)),
+            WalkerBody(),
+            Comp<CapsuleCollider>((Center, V(0, 0.58, 0)), (CapRadius, 0.24), (CapHeight, 1.16))),
     };
 
     /// <summary>One skin of the shop: body colour, hat, hair, outfit, accessory and their colours.</summary>
@@ -226,7 +226,7 @@ public static class ActorPrefabs
     static JsonObject Skin(int i, SkinLook s) => new()
     {
         ["name"] = $"Skin{i:00}", ["prefab"] = "prefabs/level/hero",
-        ["components"] = new JsonArray(C<HeroKit>(
+        ["components"] = new JsonArray(Comp<HeroKit>(
             (nameof(HeroKit.bodyColor), s.Body), (nameof(HeroKit.hat), s.Hat.ToString()), (nameof(HeroKit.hatColor), s.HatColor),
             (nameof(HeroKit.hair), s.Hair.ToString()), (nameof(HeroKit.hairColor), s.HairColor), (nameof(HeroKit.outfit), s.Outfit.ToString()),
             (nameof(HeroKit.outfitColor), s.OutfitColor), (nameof(HeroKit.accessory), s.Accessory.ToString()), (nameof(HeroKit.accessoryColor), s.AccessoryColor))),
@@ -240,14 +240,14 @@ public static class ActorPrefabs
         var ropes = Obj("Ropes", children: heights.Select((y, i) => Obj($"Rope{i}", pos: V(0, y, 0), comps: [
             Mr("ringY", "#b08850", (Smooth, 0.1)),
             Box((BoxSize, V(1, 0.2, 1)), (nameof(Collider.enabled), false)),
-            C<Rigidbody>((Kinematic, true), (Mass, 0.1)),
+            Comp<Rigidbody>((IsKinematic, true), (Mass, 0.1)),
         ], scale: V(0.62, 0.5, 0.52))));
         var dress = Mesh("Dress", "cylinder", "#9ec9ff", pos: V(0, 0.5, 0), scale: V(0.5, 0.22, 0.42));
         var help = Obj("Help", pos: V(0, 1.75, 0), comps: [
-            C<TweenAnimation>((nameof(TweenAnimation.animationType), nameof(TweenAnimationType.Scale)), (nameof(TweenAnimation.endValue), V(1.12, 1.12, 1.12)),
+            Comp<TweenAnimation>((nameof(TweenAnimation.animationType), nameof(TweenAnimationType.Scale)), (nameof(TweenAnimation.endValue), V(1.12, 1.12, 1.12)),
                 (nameof(TweenAnimation.duration), 0.6), (nameof(TweenAnimation.loops), -1), (nameof(TweenAnimation.loopType), nameof(LoopType.Yoyo))),
         ], children: [
-            Obj("Text", pos: V(0, 0, 0.07), comps: [C<TextLabel3D>((nameof(TextLabel3D.text), "HELP!"), (nameof(TextLabel3D.fontSize), 0.32),
+            Obj("Text", pos: V(0, 0, 0.07), comps: [Comp<TextLabel3D>((nameof(TextLabel3D.text), "HELP!"), (nameof(TextLabel3D.fontSize), 0.32),
                 (nameof(TextLabel3D.color), "#e0302a"), (nameof(TextLabel3D.faceCamera), true))]),
             Mesh("Board", "roundedBox", "#fff6e0", scale: V(1.0, 0.42, 0.08)),
             Mesh("Tail", "box", "#fff6e0", pos: V(0, -0.27, 0), scale: V(0.1, 0.16, 0.06), euler: V(0, 0, 45)),
@@ -257,15 +257,15 @@ public static class ActorPrefabs
         body.Add(Mesh("HairBack", "roundedBox", "#e0a43a", pos: V(0, 0.92, -0.14), scale: V(0.38, 0.36, 0.14)));
         body.Add(Mesh("Bow", "sphere", "#ff3f7f", pos: V(0.12, 1.26, 0), scale: V(0.16, 0.1, 0.08)));
         var parts = HumanoidParts("Body").Concat([
-            Part("Dress", "IsDie", "Swing", V(1, 0, 0), -88, 0),
-            Part("Dress", "IsWin", "Bob", V(0, 1, 0), 0.22, 1.6),
+            Part("Dress", "IsDie", PartMotion.Swing, V(1, 0, 0), -88, 0),
+            Part("Dress", "IsWin", PartMotion.Bob, V(0, 1, 0), 0.22, 1.6),
         ]).Where(p => (string?)p[nameof(AnimatorPart.parameter)] is "IsWin" or "IsDie");
         var fx = Obj("Fx", pos: V(0, 0.6, 0), comps: [Particles(V(0.9, 0.9, 1, 1), V(0.6, 0.6, 0.7, 0), (Count, 20), (Speed, 1.4), (Spread, 80), (Lifetime, 0.7))]);
         return Obj("Girl", tag: "GIRL", layer: "ALIVE", comps: [
-            C<GirlManager>((nameof(GirlManager.dieVfx), "Body/Fx"), (nameof(GirlManager.materials), new JsonNode[] { Mat("#ffb347", (Smooth, 0.3)) })),
-            Anim(parts),
-            C<Rigidbody>((Mass, 1), (Constraints, Upright)),
-            C<CapsuleCollider>((Center, V(0, 0.6, 0)), (CapRadius, 0.28), (CapHeight, 1.2)),
+            Comp<GirlManager>((nameof(GirlManager.dieVfx), "Body/Fx"), (nameof(GirlManager.materials), new JsonNode[] { Mat("#ffb347", (Smooth, 0.3)) })),
+            Animator(parts),
+            WalkerBody(),
+            Comp<CapsuleCollider>((Center, V(0, 0.6, 0)), (CapRadius, 0.28), (CapHeight, 1.2)),
         ], children: [ropes, dress, help, Obj("Body", children: body.Append(fx))], euler: V(0, 180, 0));
     }
 
@@ -296,13 +296,13 @@ public static class ActorPrefabs
         {
             ["name"] = "Skin", ["prefab"] = "prefabs/actors/heroModel", ["euler"] = Raw(V(0, 180, 0)),
             ["components"] = new JsonArray(
-                C<HeroKit>((nameof(HeroKit.bodyColor), "#8b5cf6"), (nameof(HeroKit.hat), HeroHat.Crown.ToString()), (nameof(HeroKit.hair), HeroHair.Long.ToString()),
+                Comp<HeroKit>((nameof(HeroKit.bodyColor), "#8b5cf6"), (nameof(HeroKit.hat), HeroHat.Crown.ToString()), (nameof(HeroKit.hair), HeroHair.Long.ToString()),
                     (nameof(HeroKit.hairColor), "#f3dd7a"), (nameof(HeroKit.outfit), HeroOutfit.Cape.ToString()), (nameof(HeroKit.outfitColor), "#c22a55")),
-                C<Rigidbody>((Kinematic, true), (Constraints, Upright)),
-                C<CapsuleCollider>((Center, V(0, 0.58, 0)), (CapRadius, 0.22), (CapHeight, 1.16))),
+                Comp<Rigidbody>((IsKinematic, true), (Constraints, Upright)),
+                Comp<CapsuleCollider>((Center, V(0, 0.58, 0)), (CapRadius, 0.22), (CapHeight, 1.16))),
         };
         return Obj("SkinCage", tag: "SKIN", layer: "ALIVE", comps: [
-            C<SkinManager>((nameof(SkinManager.skinIndex), 5)),
+            Comp<SkinManager>((nameof(SkinManager.skinIndex), 5)),
             // the bars the hero walks into; clear of the caged skin, which drops free when the cage opens
             Box((Center, V(-0.56, 0.75, 0)), (BoxSize, V(0.12, 1.5, 1.0))),
         ], children: [skin, door, cage]);
@@ -316,9 +316,9 @@ public static class ActorPrefabs
     /// side-on in a level still shows one.</summary>
     static N[] OnHead(N a, N y, N? radius = null)
     {
-        double r = (radius ?? 0.5).V;
-        double k = Math.Sqrt(Math.Max(r * r - y.V * y.V, 0.0));
-        double rad = a.V * (Math.PI / 180.0);
+        double r = (radius ?? 0.5).Value;
+        double k = Math.Sqrt(Math.Max(r * r - y.Value * y.Value, 0.0));
+        double rad = a.Value * (Math.PI / 180.0);
         return V(k * Math.Sin(rad), y, k * Math.Cos(rad));
     }
 
@@ -398,12 +398,12 @@ public static class ActorPrefabs
         kids.AddRange(legs);
         var parts = new List<JsonObject>
         {
-            Part("Mesh/Leg0", "isRunning", "Swing", X, 35, 3), Part("Mesh/Leg3", "isRunning", "Swing", X, 35, 3),
-            Part("Mesh/Leg1", "isRunning", "Swing", X, 35, 3, 0.5), Part("Mesh/Leg2", "isRunning", "Swing", X, 35, 3, 0.5),
-            Part("Mesh", "isRunning", "Bob", Y, 0.03, 6),
-            Part("Mesh/Tail", "isIdling", "Swing", Z, 25, 1), Part("Mesh/Tail", "isRunning", "Swing", Z, 15, 3),
-            Part("Mesh/Head", "isIdling", "Swing", Z, 6, 0.5),
-            Part("Mesh", "isDead", "Swing", Z, 88, 0),
+            Part("Mesh/Leg0", "isRunning", PartMotion.Swing, X, 35, 3), Part("Mesh/Leg3", "isRunning", PartMotion.Swing, X, 35, 3),
+            Part("Mesh/Leg1", "isRunning", PartMotion.Swing, X, 35, 3, 0.5), Part("Mesh/Leg2", "isRunning", PartMotion.Swing, X, 35, 3, 0.5),
+            Part("Mesh", "isRunning", PartMotion.Bob, Y, 0.03, 6),
+            Part("Mesh/Tail", "isIdling", PartMotion.Swing, Z, 25, 1), Part("Mesh/Tail", "isRunning", PartMotion.Swing, Z, 15, 3),
+            Part("Mesh/Head", "isIdling", PartMotion.Swing, Z, 6, 0.5),
+            Part("Mesh", "isDead", PartMotion.Swing, Z, 88, 0),
             Hide("Mesh/Head/PupilL", "isDead"), Hide("Mesh/Head/PupilR", "isDead"),
             Hide("Mesh/Head/GlintL", "isDead"), Hide("Mesh/Head/GlintR", "isDead"),
         };
@@ -416,9 +416,9 @@ public static class ActorPrefabs
     {
         var (kids, parts) = CatModel();
         return Obj("Cat", tag: "CAT", layer: "ALIVE", comps: [
-            C<CatManager>((nameof(CatManager.dieVfx), "Fx"), (nameof(CatManager.isMoveStart), true)),
-            Anim(parts),
-            C<Rigidbody>((Mass, 1), (Constraints, Upright)),
+            Comp<CatManager>((nameof(CatManager.dieVfx), "Fx"), (nameof(CatManager.isMoveStart), true)),
+            Animator(parts),
+            WalkerBody(),
             CatBox(),
         ], children: [Obj("Mesh", children: kids), Obj("Fx", pos: V(0, 0.4, 0), comps: [Particles(V(1, 1, 1, 1), V(0.7, 0.7, 0.7, 0), (Count, 16), (Speed, 1.2), (Spread, 80))])]);
     }
@@ -428,12 +428,12 @@ public static class ActorPrefabs
         var (cage, door) = CageParts(0.9, 0.9);
         var (kids, parts) = CatModel("#888888");
         var cat = Obj("Cat", euler: V(0, 150, 0), comps: [
-            Anim(parts),
-            C<Rigidbody>((Kinematic, true), (Constraints, Upright)),
+            Animator(parts),
+            Comp<Rigidbody>((IsKinematic, true), (Constraints, Upright)),
             CatBox(),
         ], children: [Obj("Mesh", children: kids)]);
         return Obj("CatCage", tag: "CAT", layer: "ALIVE", comps: [
-            C<CatRescue>(),
+            Comp<CatRescue>(),
             Box((Center, V(-0.46, 0.45, 0)), (BoxSize, V(0.12, 0.9, 1.0))),
         ], children: [cat, door, cage]);
     }
@@ -540,12 +540,12 @@ public static class ActorPrefabs
         kids.AddRange(legs);
         var parts = new List<JsonObject>
         {
-            Part("Body/Leg0", "IsRun", "Swing", X, 40, 3), Part("Body/Leg3", "IsRun", "Swing", X, 40, 3),
-            Part("Body/Leg1", "IsRun", "Swing", X, 40, 3, 0.5), Part("Body/Leg2", "IsRun", "Swing", X, 40, 3, 0.5),
-            Part("Body", "IsRun", "Bob", Y, bunny ? 0.08 : 0.05, 6),
-            Part("Body/Head", "IsAtk", "Swing", X, 30, 3), Part("Body", "IsAtk", "Swing", X, 12, 3),
-            Part("Body", "IsDeath", "Swing", Z, 88, 0), Part("Body", "IsDieB", "Swing", Z, -88, 0),
-            Part("Body/Tail", "IsRun", "Swing", Y, 25, 3, 0),
+            Part("Body/Leg0", "IsRun", PartMotion.Swing, X, 40, 3), Part("Body/Leg3", "IsRun", PartMotion.Swing, X, 40, 3),
+            Part("Body/Leg1", "IsRun", PartMotion.Swing, X, 40, 3, 0.5), Part("Body/Leg2", "IsRun", PartMotion.Swing, X, 40, 3, 0.5),
+            Part("Body", "IsRun", PartMotion.Bob, Y, bunny ? 0.08 : 0.05, 6),
+            Part("Body/Head", "IsAtk", PartMotion.Swing, X, 30, 3), Part("Body", "IsAtk", PartMotion.Swing, X, 12, 3),
+            Part("Body", "IsDeath", PartMotion.Swing, Z, 88, 0), Part("Body", "IsDieB", PartMotion.Swing, Z, -88, 0),
+            Part("Body/Tail", "IsRun", PartMotion.Swing, Y, 25, 3, 0),
         };
         foreach (var d in new[] { "IsDeath", "IsDieB" })
             parts.AddRange(new[] { "PupilL", "PupilR", "GlintL", "GlintR" }.Select(n => Hide($"Body/Head/{n}", d)));
@@ -553,10 +553,10 @@ public static class ActorPrefabs
             parts.AddRange([Hide("Body/Head/Open", "IsAtk", invert: true), Hide("Body/Head/Mouth", "IsAtk"),
                 Hide("Body/Head/FangL", "IsAtk"), Hide("Body/Head/FangR", "IsAtk")]);
         return Obj(char.ToUpperInvariant(a.Name[0]) + a.Name[1..], tag: "ANIMAL", layer: "ALIVE", comps: [
-            C<AnimalManager>((nameof(AnimalManager.anmClass), a.Class), (nameof(AnimalManager.dieVfx), "Fx"), (nameof(AnimalManager.checkOffsetY), 0.4 * s),
+            Comp<AnimalManager>((nameof(AnimalManager.anmClass), a.Class), (nameof(AnimalManager.dieVfx), "Fx"), (nameof(AnimalManager.checkOffsetY), 0.4 * s),
                 (nameof(AnimalManager.isTranslate), true)),
-            Anim(parts),
-            C<Rigidbody>((Mass, 1), (Constraints, Upright)),
+            Animator(parts),
+            WalkerBody(),
             Box((Center, V(0, 0.45 * s, 0.05 * s)), (BoxSize, V(0.45 * s, 0.7 * s, 1.0 * s))),
             // the animal's reach: other actors inside it meet the animal's trigger rules (and their own)
             Box((Center, V(0, 0.45 * s, 0.1 * s)), (BoxSize, V(0.5 * s, 0.75 * s, 1.15 * s)), (IsTrigger, true)),
@@ -586,14 +586,7 @@ public static class ActorPrefabs
             Mat("#3a3030", (Smooth, 0.05)), V(1, 0.85, 0.3, 1), V(1, 0.3, 0.05, 0)),
     };
 
-    static JsonObject Renderer(string mesh, JsonObject material, bool? enabled = null)
-    {
-        var c = C<MeshRenderer>((nameof(MeshRenderer.mesh), mesh), (nameof(MeshRenderer.material), material));
-        if (enabled != null) c[nameof(MeshRenderer.enabled)] = enabled.Value;
-        return c;
-    }
-
-    static JsonObject BallBody() => C<Rigidbody>((Mass, 0.05), (Constraints, "FreezePositionZ"));
+    static JsonObject BallBody() => Comp<Rigidbody>((Mass, 0.05), (Constraints, "FreezePositionZ"));
 
     static JsonObject Ball(Fluid f)
     {
@@ -601,7 +594,7 @@ public static class ActorPrefabs
         {
             Renderer("sphere", f.Solid, enabled: false),
             Particles(f.PartA, f.PartB, (Count, 10), (Speed, 1.2), (Spread, 90), (Lifetime, 0.6), (Size, 0.1), (Gravity, -0.3)),
-            C<SphereCollider>((nameof(SphereCollider.radius), 0.5)),
+            Comp<SphereCollider>((nameof(SphereCollider.radius), 0.5)),
             BallBody(),
         };
         if (f.Component != null) comps.Insert(0, new JsonObject { ["type"] = f.Component.Name });
@@ -614,7 +607,7 @@ public static class ActorPrefabs
 
     static JsonObject StoveBall() => Obj("Ball", tag: "BALL", scale: BallRadius * 2, comps: [
         Renderer("sphere", Mat("#5b4636", (Smooth, 0.2))),
-        C<SphereCollider>((nameof(SphereCollider.radius), 0.5)),
+        Comp<SphereCollider>((nameof(SphereCollider.radius), 0.5)),
         BallBody(),
     ]);
 
@@ -633,17 +626,17 @@ public static class ActorPrefabs
         var door = Obj("StoveDoor", pos: V(-0.3, 0.5, -0.47), euler: V(0, -100, 0), children: [
             Mesh("Leaf", "box", "#3a3a42", pos: V(0.3, 0, 0), scale: V(0.6, 0.45, 0.04), m: [(Smooth, 0.6)])]);
         var text = Obj("ProgressText", active: false, pos: V(0, 1.6, -0.6), comps: [
-            C<TextLabel3D>((nameof(TextLabel3D.text), "0%"), (nameof(TextLabel3D.fontSize), 0.4), (nameof(TextLabel3D.color), "#ffd23a"))]);
+            Comp<TextLabel3D>((nameof(TextLabel3D.text), "0%"), (nameof(TextLabel3D.fontSize), 0.4), (nameof(TextLabel3D.color), "#ffd23a"))]);
         var firebox = Obj("FireBox", tag: "STOVE", pos: V(0, 0.5, -0.6), comps: [Box((IsTrigger, true), (BoxSize, V(1.0, 1.0, 0.4)))]);
         return Obj("Stove", comps: [
-            C<StoveManager>((nameof(StoveManager.fireBalls), "Fire"), (nameof(StoveManager.door), "StoveDoor"), (nameof(StoveManager.ballNum), 5),
+            Comp<StoveManager>((nameof(StoveManager.fireBalls), "Fire"), (nameof(StoveManager.door), "StoveDoor"), (nameof(StoveManager.ballNum), 5),
                 (nameof(StoveManager.progressTxt), "ProgressText")),
             Box((Center, V(0, 0.55, 0)), (BoxSize, V(1.2, 1.1, 0.9))),
         ], children: [Obj("Body", children: body), fire, door, text, firebox]);
     }
 
     static JsonObject Elect() => Obj("Elect", tag: Data.TAG_ELEC, layer: "ALIVE", comps: [
-        C<ElectManager>(),
+        Comp<ElectManager>(),
         Mr("cylinderX", "#ffe94a", (Emission, "#fff27a"), (EmissionStrength, 0.8)),
         Box((BoxSize, V(1, 1, 1))),
     ], scale: V(1.6, 0.12, 0.12), children: [
@@ -652,7 +645,7 @@ public static class ActorPrefabs
     ]);
 
     static JsonObject Poison() => Obj("PoisionSmoke", layer: "ALIVE", comps: [
-        C<PoisionSmoke>((nameof(PoisionSmoke.isMoveStart), true), (nameof(PoisionSmoke.moveSpeed), 0.5)),
+        Comp<PoisionSmoke>((nameof(PoisionSmoke.isMoveStart), true), (nameof(PoisionSmoke.moveSpeed), 0.5)),
         Box((IsTrigger, true), (BoxSize, V(1.6, 0.8, 0.8))),
     ], children: [
         Obj("Smoke", comps: [Particles(V(0.55, 0.9, 0.35, 0.8), V(0.4, 0.7, 0.2, 0), (Loop, true), (PlayOnAwake, true), (Rate, 24), (Speed, 0.4), (Spread, 70),
@@ -661,7 +654,7 @@ public static class ActorPrefabs
     ]);
 
     static JsonObject Emitter() => Obj("Emitter", tag: "EMIT", layer: "ALIVE", comps: [
-        C<EmitFire>((nameof(EmitFire.offsetX), 0), (nameof(EmitFire.offsetY), 0.3), (nameof(EmitFire.hideDelay), 2)),
+        Comp<EmitFire>((nameof(EmitFire.offsetX), 0), (nameof(EmitFire.offsetY), 0.3), (nameof(EmitFire.hideDelay), 2)),
         Mr("cylinder", "#5d5d66", (Smooth, 0.6)),
         Box((BoxSize, V(1, 2, 1))),
     ], scale: V(0.3, 0.15, 0.3), children: [
@@ -676,32 +669,32 @@ public static class ActorPrefabs
     static JsonObject Column() => Box((IsTrigger, true), (Center, V(0, 8, 0)), (BoxSize, V(1, 16, 1)));
 
     static JsonObject FreezeTrap() => Obj("Freeze", tag: "TRAP", comps: [
-        C<Freeze>((nameof(Freeze.iceRock), "IceRock")),
+        Comp<Freeze>((nameof(Freeze.iceRock), "IceRock")),
         Mr("cylinder", "#9fd4ff", (Smooth, 0.9), (Emission, "#bfe6ff"), (EmissionStrength, 0.4)),
         Column(),
-    ], scale: V(0.6, 0.05, 0.6), children: [With(With(IceRock(), "pos", Raw(V(0, 10, 0))), "scale", Raw(V(1.2, 12, 1.2)))]);
+    ], scale: V(0.6, 0.05, 0.6), children: [IceRock().With("pos", V(0, 10, 0)).With("scale", V(1.2, 12, 1.2))]);
 
     static JsonObject ThawPiece() => Obj("UnFreeze", comps: [
-        C<UnFreeze>(),
+        Comp<UnFreeze>(),
         Mr("cylinder", "#ff9a3a", (Smooth, 0.5), (Emission, "#ff6a00"), (EmissionStrength, 0.4)),
         Column(),
         // kinematic, so a thaw piece carried by a mover wakes the frozen body it reaches
-        C<Rigidbody>((Kinematic, true)),
+        Comp<Rigidbody>((IsKinematic, true)),
     ], scale: V(0.6, 0.05, 0.6));
 
     static JsonObject Pool() => Obj("Waterpool", tag: "WATER", layer: "ALIVE", comps: [
-        C<Waterpool>(),
+        Comp<Waterpool>(),
         Mr("box", "#3d9dff88", (Transparent, true), (Smooth, 0.95)),
         Box((IsTrigger, true), (BoxSize, V(1, 1, 1))),
     ], scale: V(3, 1, 1.2));
 
     static JsonObject SwimRing() => Obj("YYQ", tag: "RING", layer: "ALIVE", comps: [
-        C<SwinRingManger>(),
+        Comp<SwinRingManger>(),
         // faces the camera; put on, it turns to lie round the hero's waist
         Mr("ringZ", "#ff5a4a", (Smooth, 0.5)),
-        C<SphereCollider>((nameof(SphereCollider.radius), 0.3)),
-        C<SphereCollider>((nameof(SphereCollider.radius), 0.6), (IsTrigger, true)),
-        C<Rigidbody>((Mass, 0.1), (Constraints, Upright)),
+        Comp<SphereCollider>((nameof(SphereCollider.radius), 0.3)),
+        Comp<SphereCollider>((nameof(SphereCollider.radius), 0.6), (IsTrigger, true)),
+        Comp<Rigidbody>((Mass, 0.1), (Constraints, Upright)),
     ], scale: 0.55, children: [Mesh("Stripe", "ringZ", "#ffffff", scale: V(1.02, 1.02, 1.1))]);
 
     public static JsonObject ExitDoor() => Obj("Door", tag: "DOOR", comps: [

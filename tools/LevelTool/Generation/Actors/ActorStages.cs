@@ -2,7 +2,8 @@ using System.Text.Json.Nodes;
 using Pinworks.Engine;
 using Pinworks.Game.Actors;
 using Pinworks.Game.Core;
-using static Pinworks.LevelTool.Generation.Actors.ActorKit;
+using Pinworks.LevelTool.Generation.Assets;
+using static Pinworks.LevelTool.Generation.Assets.AssetKit;
 
 namespace Pinworks.LevelTool.Generation.Actors;
 
@@ -16,12 +17,13 @@ public static class ActorStages
     public static JsonObject Block(string name, N x, N y, N w, N h, string? tag = null, string color = Stone, N? depth = null, N? z = null) =>
         Obj(name, tag: tag, pos: V(x, y, z ?? -1.0), scale: V(w, h, depth ?? 2.2), comps: [Mr("roundedBox", color, (Smooth, 0.15)), Box()]);
 
-    /// <summary>Floor, side walls and back; <paramref name="trench"/> = (x0, x1) cuts a shallow trench into the floor.</summary>
-    public static JsonObject Frame((N X0, N X1)? trench = null)
+    /// <summary>Floor, side walls and back of a room <paramref name="width"/> wide and <paramref name="height"/>
+    /// high (7 × 8 unless given); <paramref name="trench"/> = (x0, x1) cuts a shallow trench into the floor.</summary>
+    public static JsonObject Frame((N X0, N X1)? trench = null, N? width = null, N? height = null)
     {
-        N width = 7.0, height = 8.0;
-        var half = width / 2;
-        var floor = new List<JsonObject> { Block("Floor", 0, -0.25, width + 0.6, 0.5) };
+        N w = width ?? 7.0, h = height ?? 8.0;
+        var half = w / 2;
+        var floor = new List<JsonObject> { Block("Floor", 0, -0.25, w + 0.6, 0.5) };
         if (trench is var (x0, x1))
         {
             N left = -half - 0.3, right = half + 0.3;
@@ -30,9 +32,9 @@ public static class ActorStages
                      Block("Trench", (x0 + x1) / 2, -0.43, x1 - x0, 0.14)];
         }
         return Obj("Frame", children: floor.Concat([
-            Block("WallL", -half - 0.15, height / 2, 0.3, height, tag: "WALL"),
-            Block("WallR", half + 0.15, height / 2, 0.3, height, tag: "WALL"),
-            Obj("Back", pos: V(0, height / 2, 0.9), scale: V(width + 0.6, height, 0.1), comps: [Mr("box", "#e9e3d6", (Smooth, 0.05))]),
+            Block("WallL", -half - 0.15, h / 2, 0.3, h, tag: "WALL"),
+            Block("WallR", half + 0.15, h / 2, 0.3, h, tag: "WALL"),
+            Obj("Back", pos: V(0, h / 2, 0.9), scale: V(w + 0.6, h, 0.1), comps: [Mr("box", "#e9e3d6", (Smooth, 0.05))]),
         ]));
     }
 
@@ -63,13 +65,13 @@ public static class ActorStages
         var kids = new List<JsonObject> { Frame(trench) };
         if (door)
         {
-            kids.Add(With(ActorPrefabs.ExitDoor(), "pos", Raw(V(dx, 0, -1.0))));
+            kids.Add(ActorPrefabs.ExitDoor().With("pos", V(dx, 0, -1.0)));
             kids.Add(ActorPrefabs.DoorFrame(dx));
         }
         else kids.Add(Obj("Door", tag: "Untagged", pos: V(dx, 0, -1.0)));
         kids.Add(chara ?? HeroAt(-2.4));
         kids.AddRange(children);
-        var levelItem = Fields(C<LevelItem>((nameof(LevelItem.fov), 0)), item ?? []);
+        var levelItem = Fields(Comp<LevelItem>((nameof(LevelItem.fov), 0)), item ?? []);
         var root = Obj(name, comps: [levelItem], children: kids);
         if (solution is { Length: > 0 }) root["solution"] = new JsonArray(solution);
         return root;
@@ -79,17 +81,20 @@ public static class ActorStages
     public static JsonObject HeroAt(N x, N? y = null, N[]? euler = null, bool check = true, N? offsetY = null) => new()
     {
         ["name"] = "Chara", ["prefab"] = "prefabs/actors/hero", ["pos"] = R3(V(x, y ?? 0, Plane)), ["euler"] = R3(euler ?? V(0, 90, 0)),
-        ["components"] = new JsonArray(C<CharaManager>((nameof(CharaManager.isCheckDoor), check), (nameof(CharaManager.offsetY), offsetY ?? 0.5))),
+        ["components"] = new JsonArray(Comp<CharaManager>((nameof(CharaManager.isCheckDoor), check), (nameof(CharaManager.offsetY), offsetY ?? 0.5))),
     };
 
     /// <summary>A ledge piece a pin holds; tests and pins remove it to let what rests on it fall.</summary>
     public static JsonObject Gate(string name, N x, N y, N w) => Block(name, x, y, w, 0.18, color: "#8d919c");
 
-    public static JsonObject PrefabAt(string name, string prefab, N x, N? y = null, N? z = null, N[]? euler = null, IEnumerable<JsonObject>? comps = null)
+    /// <summary>A copy of <paramref name="prefab"/> on the walking plane, with the components and children given.</summary>
+    public static JsonObject PrefabAt(string name, string prefab, N x, N? y = null, N? z = null, N[]? euler = null, IEnumerable<JsonObject>? comps = null,
+        IEnumerable<JsonObject>? children = null)
     {
         var o = new JsonObject { ["name"] = name, ["prefab"] = prefab, ["pos"] = R3(V(x, y ?? 0, z ?? Plane)) };
         if (euler != null) o["euler"] = R3(euler);
         if (comps != null && comps.Any()) o["components"] = new JsonArray(comps.Select(c => Node(c)).ToArray());
+        if (children != null && children.Any()) o["children"] = new JsonArray(children.Select(c => Node(c)).ToArray());
         return o;
     }
 

@@ -2,8 +2,11 @@ using System.Text.Json.Nodes;
 using Pinworks.Engine;
 using Pinworks.Game.Core;
 using Pinworks.Game.Enemies;
+using Pinworks.LevelTool.Generation.Actors;
+using Pinworks.LevelTool.Generation.Assets;
+using static Pinworks.LevelTool.Generation.Actors.ActorStages;
 using static Pinworks.LevelTool.Generation.Enemies.ActorPieces;
-using static Pinworks.LevelTool.Generation.Enemies.Asset;
+using static Pinworks.LevelTool.Generation.Assets.AssetKit;
 
 namespace Pinworks.LevelTool.Generation.Enemies;
 
@@ -55,9 +58,9 @@ public static class EnemyLevels
             Moves("PinBomb/Ring", 3.0, "PinGate/Ring"));
         yield return Lv(502, "sniper/rocket", [
             Standing("Sniper", "sniper", 0.6, yaw: 180),
-            Obj("Shelf", pos: (3.15, 2.45, Plane), children: [Mesh("Plank", "roundedBox", "#8d919c", scale: S(0.7, 0.12, 0.8))]),
-            At("Rocket", "rocket", 3.0, y: 2.8, euler: (42.5, -90, 0)),
-            At("Launcher", "launcher", 3.0, y: 2.8, euler: (42.5, -90, 0)),
+            Obj("Shelf", pos: V(3.15, 2.45, Plane), children: [Mesh("Plank", "roundedBox", "#8d919c", scale: V(0.7, 0.12, 0.8))]),
+            At("Rocket", "rocket", 3.0, y: 2.8, euler: V(42.5, -90, 0)),
+            At("Launcher", "launcher", 3.0, y: 2.8, euler: V(42.5, -90, 0)),
             GamePin("PinRocket", Pull.Right, 3.3, 2.1, scale: 0.35),
             Gate(),
         ], "The sniper shoots whoever walks into its line: clear the rocket's view of it first.",
@@ -94,7 +97,7 @@ public static class EnemyLevels
             Moves("PinShield/Ring", 2.0, "PinGate/Ring"));
         yield return Lv(507, "wolf/dart", [
             Wolf(0.3),
-            At("Dart", "dart", 2.3, y: 0.45, euler: (0, -90, 0), comps: [
+            At("Dart", "dart", 2.3, y: 0.45, euler: V(0, -90, 0), comps: [
                 Comp<TweenAnimation>((nameof(TweenAnimation.animationType), nameof(TweenAnimationType.LocalMove)), (nameof(TweenAnimation.endValue), V(-5.5, 0, 0)),
                     (nameof(TweenAnimation.isRelative), true), (nameof(TweenAnimation.duration), 2.2), (nameof(TweenAnimation.ease), nameof(Ease.Linear)), (nameof(TweenAnimation.autoPlay), false))]),
             GamePin("PinDart", Pull.Right, 3.3, 1.75, scale: 0.2, finish: [Play("Dart")]),
@@ -103,7 +106,7 @@ public static class EnemyLevels
             Moves("PinDart/Ring", 3.5, "PinGate/Ring"));
         yield return Lv(508, "zombie/laser", [
             WalkingZombie(2.5),
-            At("Laser", "laser", 3.2, y: 0.55, euler: (0, -90, 0)),
+            At("Laser", "laser", 3.2, y: 0.55, euler: V(0, -90, 0)),
             GamePin("PinShade", Pull.Up, 2.85, 1.9, scale: 0.28),
             GamePin("PinGate", Pull.Up, -1.2, 2.9),
         ], "The laser burns the first body in its line: keep it covered and lead the hero away from the zombie.",
@@ -127,13 +130,13 @@ public static class EnemyLevels
         yield return Lv(511, "zombie/plunger-bomb", [
             Standing("Zombie", "zombie", 1.2, yaw: -90),
             At("PlungerBomb", "plungerBomb", 0, y: 0, children: [
-                new JsonObject { ["name"] = "Crump", ["pos"] = V(1.75, 0.2, 0) },
+                new JsonObject { ["name"] = "Crump", ["pos"] = Raw(V(1.75, 0.2, 0)) },
                 new JsonObject
                 {
-                    ["name"] = "Plunger", ["pos"] = V(-0.9, 2.95, 0),
-                    ["components"] = new JsonArray(Comp<Rigidbody>((nameof(Rigidbody.mass), 0.4), (nameof(Rigidbody.constraints), Upright))),
+                    ["name"] = "Plunger", ["pos"] = Raw(V(-0.9, 2.95, 0)),
+                    ["components"] = new JsonArray(Comp<Rigidbody>((Mass, 0.4), (Constraints, Upright))),
                 },
-                new JsonObject { ["name"] = "Wire", ["pos"] = V(-0.9, 0, 0), ["scale"] = V(2.6, 1, 1) },
+                new JsonObject { ["name"] = "Wire", ["pos"] = Raw(V(-0.9, 0, 0)), ["scale"] = Raw(V(2.6, 1, 1)) },
             ]),
             GamePin("PinPlunger", Pull.Right, 0.3, 2.6, scale: 0.22),
             Gate(),
@@ -175,30 +178,24 @@ public static class EnemyLevels
     /// on the left until a test walks it.</summary>
     public static IEnumerable<(string Name, JsonObject Tree)> Fixtures()
     {
-        yield return ("room", ActorPieces.Level("Room", [], chara: Walker(-3.0)));
-        yield return ("roomNoDoor", ActorPieces.Level("RoomNoDoor", [], chara: Walker(-3.0), door: false));
+        yield return ("room", ActorStages.Level("Room", [], chara: Walker(-3.0)));
+        yield return ("roomNoDoor", ActorStages.Level("RoomNoDoor", [], chara: Walker(-3.0), door: false));
     }
 
     // ---------------------------------------------------------------- the pieces a level places
 
     /// <summary>A zombie walking from <paramref name="x"/> (to the right when <paramref name="right"/>).</summary>
     public static JsonObject WalkingZombie(N x, bool right = false, string name = "Zombie") =>
-        At(name, "zombie", x, euler: (0, right ? 90 : -90, 0),
+        At(name, "zombie", x, euler: V(0, right ? 90 : -90, 0),
             comps: [Comp<ZombManager>((nameof(ZombManager.isMoveStart), true), (nameof(ZombManager.isStartRight), right))]);
 
     /// <summary>An enemy or weapon standing at <paramref name="x"/>, turned <paramref name="yaw"/> degrees.</summary>
     public static JsonObject Standing(string name, string prefab, N x, N? yaw = null, N? y = null, JsonObject[]? comps = null) =>
-        At(name, prefab, x, y: y, euler: (0, yaw ?? -90, 0), comps: comps);
+        At(name, prefab, x, y: y, euler: V(0, yaw ?? -90, 0), comps: comps);
 
     /// <summary>A copy of the enemy prefab <paramref name="prefab"/> (prefabs/enemies/…) on the play plane.</summary>
-    public static JsonObject At(string name, string prefab, N x, N? y = null, N? z = null, (N, N, N)? euler = null, JsonObject[]? comps = null, JsonObject[]? children = null)
-    {
-        var o = new JsonObject { ["name"] = name, ["prefab"] = EnemyPrefabs.Folder + prefab, ["pos"] = R3(x, y ?? 0, z ?? Plane) };
-        if (euler is { } e) o["euler"] = R3(e.Item1, e.Item2, e.Item3);
-        if (comps is { Length: > 0 }) o["components"] = new JsonArray(comps);
-        if (children is { Length: > 0 }) o["children"] = new JsonArray(children);
-        return o;
-    }
+    public static JsonObject At(string name, string prefab, N x, N? y = null, N? z = null, N[]? euler = null, JsonObject[]? comps = null, JsonObject[]? children = null) =>
+        PrefabAt(name, EnemyPrefabs.Folder + prefab, x, y, z, euler, comps, children);
 
     /// <summary>The spider's drop: 2 down, back up 0.8 s after, at 1.5 a second.</summary>
     public static JsonObject Drop() =>
@@ -213,37 +210,46 @@ public static class EnemyLevels
             (nameof(TweenAnimation.isRelative), true), (nameof(TweenAnimation.duration), 1.6), (nameof(TweenAnimation.loops), 2),
             (nameof(TweenAnimation.loopType), nameof(LoopType.Yoyo)), (nameof(TweenAnimation.ease), nameof(Ease.InOutSine)), (nameof(TweenAnimation.autoPlay), false));
 
+    /// <summary>A call a pin makes when its pull ends: <paramref name="method"/> of <paramref name="component"/> on <paramref name="target"/>.</summary>
+    static JsonObject Call(string target, string method, string? component = null, JsonArray? args = null)
+    {
+        var c = new JsonObject { ["target"] = target, ["method"] = method };
+        if (component != null) c["component"] = component;
+        if (args != null) c["args"] = args;
+        return c;
+    }
+
     /// <summary>A pin's finishing call that plays the tween of <paramref name="target"/> (a sibling of the pin).</summary>
     static JsonObject Play(string target) => Call("../../" + target, nameof(TweenAnimation.DOPlay), nameof(TweenAnimation));
 
     static JsonObject Wolf(N x, N? yaw = null) =>
-        new() { ["name"] = "Wolf", ["prefab"] = "prefabs/actors/animals/smallPredator", ["pos"] = V(x, 0, Plane), ["euler"] = V(0, yaw ?? -90, 0) };
+        new() { ["name"] = "Wolf", ["prefab"] = "prefabs/actors/animals/smallPredator", ["pos"] = Raw(V(x, 0, Plane)), ["euler"] = Raw(V(0, yaw ?? -90, 0)) };
 
     /// <summary>A little bow stand the arrow rests on (scenery).</summary>
     static JsonObject Bow(N x, N y) =>
-        Obj("Bow", pos: (x, y, Plane), children:
+        Obj("Bow", pos: V(x, y, Plane), children:
         [
-            Mesh("Post", "box", "#7b5a3a", pos: (0.35, -0.32, 0), scale: S(0.08, 0.62, 0.08)),
-            Mesh("Limb", "ringZ", "#8d6238", pos: (0.45, 0, 0), scale: S(0.25, 0.5, 0.25)),
+            Mesh("Post", "box", "#7b5a3a", pos: V(0.35, -0.32, 0), scale: V(0.08, 0.62, 0.08)),
+            Mesh("Limb", "ringZ", "#8d6238", pos: V(0.45, 0, 0), scale: V(0.25, 0.5, 0.25)),
         ]);
 
     static JsonObject CageBlock(string name, N x)
     {
-        var bars = Enumerable.Range(0, 4).Select(i => Mesh($"Bar{i}", "cylinder", "#8a8f99", pos: (0, 0, -0.3 + 0.2 * i), scale: S(0.35, 0.5, 0.15), material: Smooth(0.7)));
-        return Obj(name, tag: Data.TAG_CAGE, pos: (x, 0.85, Plane), scale: S(0.3, 1.7, 1.0), comps: [Comp<BoxCollider>()], children:
+        var bars = Enumerable.Range(0, 4).Select(i => Mesh($"Bar{i}", "cylinder", "#8a8f99", pos: V(0, 0, -0.3 + 0.2 * i), scale: V(0.35, 0.5, 0.15), m: (Smooth, 0.7)));
+        return Obj(name, tag: Data.TAG_CAGE, pos: V(x, 0.85, Plane), scale: V(0.3, 1.7, 1.0), comps: [Box()], children:
         [
             .. bars,
-            Mesh("Top", "roundedBox", "#6d737d", pos: (0, 0.5, 0), scale: S(1.6, 0.06, 1.0)),
-            Mesh("Lock", "roundedBox", "#d9b23a", pos: (0, 0, -0.55), scale: S(0.9, 0.1, 0.08)),
+            Mesh("Top", "roundedBox", "#6d737d", pos: V(0, 0.5, 0), scale: V(1.6, 0.06, 1.0)),
+            Mesh("Lock", "roundedBox", "#d9b23a", pos: V(0, 0, -0.55), scale: V(0.9, 0.1, 0.08)),
         ]);
     }
 
-    static JsonObject Hero(N? x = null, N? yaw = null) => HeroAt(x ?? -2.9, euler: (0, yaw ?? 90, 0), offsetY: HeroLook);
+    static JsonObject Hero(N? x = null, N? yaw = null) => HeroAt(x ?? -2.9, euler: V(0, yaw ?? 90, 0), offsetY: HeroLook);
 
     static JsonObject Gate(N? x = null, JsonObject[]? finish = null) => GamePin("PinGate", Pull.Up, x ?? -2.1, 2.9, finish: finish);
 
     /// <summary>A solution: control paths to tap and seconds to wait between them.</summary>
-    static JsonArray Moves(params object[] steps) => new(steps.Select(Value).ToArray());
+    static JsonArray Moves(params object[] steps) => new(steps.Select(Node).ToArray());
 
     static Level Lv(int number, string shape, JsonObject[] kids, string note, JsonArray solution, JsonObject? chara = null, N? doorX = null)
     {
@@ -252,7 +258,7 @@ public static class EnemyLevels
         // A lower room than the actors' levels, seen a little closer: the enemies read at a glance.
         level["children"]![0] = Frame(height: RoomHeight);
         level["components"]![0]![nameof(LevelItem.fov)] = 36;
-        level["pos"] = V(0, (N)0.4 - (N)RoomHeight / 2 - 0.2, 0);
+        level["pos"] = Raw(V(0, (N)0.4 - (N)RoomHeight / 2 - 0.2, 0));
         return new Level(number, shape, level);
     }
 

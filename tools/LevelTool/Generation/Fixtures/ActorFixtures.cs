@@ -2,7 +2,8 @@ using System.Text.Json.Nodes;
 using Pinworks.Game.Actors;
 using Pinworks.Game.Core;
 using Pinworks.LevelTool.Generation.Actors;
-using static Pinworks.LevelTool.Generation.Actors.ActorKit;
+using Pinworks.LevelTool.Generation.Assets;
+using static Pinworks.LevelTool.Generation.Assets.AssetKit;
 using static Pinworks.LevelTool.Generation.Actors.ActorStages;
 
 namespace Pinworks.LevelTool.Generation.Fixtures;
@@ -26,7 +27,7 @@ public static class ActorFixtures
         Add("skinCage", Level("SkinCage", [PrefabAt("SkinCage", "prefabs/actors/skinCage", 2.2, z: -1.35)], door: false));
         Add("catCage", Level("CatCage", [PrefabAt("CatCage", "prefabs/actors/catCage", 2.2, z: -1.35)], door: false, chara: Walker(-2.4)));
         JsonObject StoveLevel(string name, int balls) => Level(name, [
-            PrefabAt("Stove", "prefabs/actors/stove", 1.6, z: -0.8, comps: [C<StoveManager>((nameof(StoveManager.ballNum), balls), (nameof(StoveManager.girlManager), "../Girl"))]),
+            PrefabAt("Stove", "prefabs/actors/stove", 1.6, z: -0.8, comps: [Comp<StoveManager>((nameof(StoveManager.ballNum), balls), (nameof(StoveManager.girlManager), "../Girl"))]),
             PrefabAt("Girl", "prefabs/actors/girl", 2.9),
         ], door: false, chara: Walker(-2.4));
         Add("stove", StoveLevel("Stove", 3));
@@ -104,17 +105,17 @@ public static class ActorFixtures
         JsonObject CatLevel(string name, List<JsonObject> kids) =>
             Level(name, kids, chara: PrefabAt("Chara", "prefabs/actors/cat", -2.4, euler: V(0, 90, 0)), door: false, item: [(nameof(LevelItem.isCat), true)]);
         var gem = Obj("Gem", tag: "GEM", pos: V(1.6, 0.4, Plane), scale: 0.35, comps: [
-            Mr("sphere", "#3fe0c8", (Smooth, 0.9), (Emission, "#3fe0c8"), (EmissionStrength, 0.3)), C<Engine.SphereCollider>((IsTrigger, true))]);
+            Mr("sphere", "#3fe0c8", (Smooth, 0.9), (Emission, "#3fe0c8"), (EmissionStrength, 0.3)), Comp<Engine.SphereCollider>((IsTrigger, true))]);
         var fish = Obj("Fish", active: false, pos: V(1.6, 1.2, Plane), comps: [Mr("capsuleX", "#ff9f43")], scale: V(0.5, 0.2, 0.2));
         var catGem = CatLevel("CatGem", [gem, fish]);
-        Children(catGem)[2]!["components"] = new JsonArray(C<CatManager>((nameof(CatManager.isMoveStart), true), (nameof(CatManager.fish), "../Fish")));
+        Children(catGem)[2]!["components"] = new JsonArray(Comp<CatManager>((nameof(CatManager.isMoveStart), true), (nameof(CatManager.fish), "../Fish")));
         Add("catGem", catGem);
         Add("catWall", CatLevel("CatWall", [Block("Stop", 0.6, 0.6, 0.2, 1.2, tag: "WALL")]));
 
         // electricity and poison in the hero's path
         Add("elect", Level("Elect", [PrefabAt("Wire", "prefabs/actors/elect", 0, y: 0.6, euler: V(0, 0, 90))], chara: Walker(-2.4), door: false));
         Add("poison", Level("Poison", [PrefabAt("Smoke", "prefabs/actors/poisonSmoke", -2.4, y: -0.6,
-            comps: [C<PoisionSmoke>((nameof(PoisionSmoke.moveSpeed), 1.0))])], chara: Walker(-2.4), door: false));
+            comps: [Comp<PoisionSmoke>((nameof(PoisionSmoke.moveSpeed), 1.0))])], chara: Walker(-2.4), door: false));
         return f;
     }
 }

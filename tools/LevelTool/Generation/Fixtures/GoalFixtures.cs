@@ -4,7 +4,8 @@ using Pinworks.Game.Actors;
 using Pinworks.Game.Controls;
 using Pinworks.Game.Core;
 using Pinworks.LevelTool.Generation.Actors;
-using static Pinworks.LevelTool.Generation.Actors.ActorKit;
+using Pinworks.LevelTool.Generation.Assets;
+using static Pinworks.LevelTool.Generation.Assets.AssetKit;
 
 namespace Pinworks.LevelTool.Generation.Fixtures;
 
@@ -47,7 +48,7 @@ public static class GoalFixtures
     }
 
     static JsonObject Renderer(string mesh, JsonObject material) =>
-        C<MeshRenderer>((nameof(MeshRenderer.mesh), mesh), (nameof(MeshRenderer.material), material));
+        Comp<MeshRenderer>((nameof(MeshRenderer.mesh), mesh), (nameof(MeshRenderer.material), material));
 
     static JsonObject Wall(string name, N[] pos, N[] size, JsonObject? material = null) =>
         O(name, pos, components: [Renderer("box", material ?? StoneLook), Box()], extra: [("scale", size)]);
@@ -56,7 +57,7 @@ public static class GoalFixtures
     /// from it, pulled out towards the ring's side.</summary>
     static JsonObject Pin(string name, N[] joint, bool right = true)
     {
-        var stick = right ? C<MoveRight>((nameof(PullPin.moveDis), 9)) : C<MoveLeft>((nameof(PullPin.moveDis), 9));
+        var stick = right ? Comp<MoveRight>((nameof(PullPin.moveDis), 9)) : Comp<MoveLeft>((nameof(PullPin.moveDis), 9));
         return new JsonObject
         {
             ["name"] = name, ["prefab"] = "prefabs/pins/pin" + (right ? "Right" : "Left"), ["pos"] = Raw(joint),
@@ -67,8 +68,8 @@ public static class GoalFixtures
     static JsonObject Ball(string name, N[] pos, string tag = "BALL", JsonObject? material = null, double radius = 0.26) =>
         O(name, pos, components: [
             Renderer("sphere", material ?? BallLook),
-            C<SphereCollider>((nameof(SphereCollider.radius), 0.5)),
-            C<Rigidbody>((nameof(Rigidbody.mass), 0.2), (nameof(Rigidbody.constraints), 120)),
+            Comp<SphereCollider>((nameof(SphereCollider.radius), 0.5)),
+            Comp<Rigidbody>((Mass, 0.2), (Constraints, 120)),
         ], extra: [("tag", tag), ("scale", radius * 2)]);
 
     static List<JsonObject> BallGrid(int cols, int rows, double x0, double y0, double step = 0.56)
@@ -77,8 +78,8 @@ public static class GoalFixtures
         for (int r = 0; r < rows; r++)
             for (int c = 0; c < cols; c++)
             {
-                double x = PyJson.Round(x0 + c * step + (r % 2 == 1 ? step / 2 : 0), 3);
-                list.Add(Ball($"Ball{list.Count:00}", V(x, PyJson.Round(y0 + r * step, 3), 0)));
+                double x = AssetText.Round(x0 + c * step + (r % 2 == 1 ? step / 2 : 0), 3);
+                list.Add(Ball($"Ball{list.Count:00}", V(x, AssetText.Round(y0 + r * step, 3), 0)));
             }
         return list;
     }
@@ -87,20 +88,20 @@ public static class GoalFixtures
         O("Body", V(0, 0, 0), components: [Renderer("capsule", M((nameof(Material.color), "#3a78d8"), (Smooth, 0.4)))], extra: [("scale", V(0.7, 0.55, 0.7))]),
         O("Head", V(0, 0.85, 0), components: [Renderer("sphere", M((nameof(Material.color), "#ffd7b0")))], extra: [("scale", 0.55)]),
     ], components: [
-        C<CharaManager>((nameof(CharaManager.isCheckDoor), true), (nameof(CharaManager.offsetY), 0.5)),
-        C<CapsuleCollider>((nameof(CapsuleCollider.radius), 0.35), (nameof(CapsuleCollider.height), 1.6)),
-        C<Rigidbody>((nameof(Rigidbody.useGravity), false), (nameof(Rigidbody.constraints), 120), (nameof(Rigidbody.mass), 1)),
+        Comp<CharaManager>((nameof(CharaManager.isCheckDoor), true), (nameof(CharaManager.offsetY), 0.5)),
+        Comp<CapsuleCollider>((nameof(CapsuleCollider.radius), 0.35), (nameof(CapsuleCollider.height), 1.6)),
+        Comp<Rigidbody>((UseGravity, false), (Constraints, 120), (Mass, 1)),
     ], extra: [("tag", "CHARA"), ("layer", "ALIVE"), ("euler", V(0, 90, 0))]);
 
     static JsonObject Level(string name, IEnumerable<JsonObject> children, IEnumerable<JsonObject>? components = null) => new()
     {
         ["name"] = name,
-        ["components"] = new JsonArray(new[] { C<LevelItem>((nameof(LevelItem.fov), 0)) }.Concat(components ?? []).Select(c => Node(c)).ToArray()),
+        ["components"] = new JsonArray(new[] { Comp<LevelItem>((nameof(LevelItem.fov), 0)) }.Concat(components ?? []).Select(c => Node(c)).ToArray()),
         ["children"] = new JsonArray(new[] { O("Door", V(6, -9, 0), extra: [("tag", "DOOR")]) }.Concat(children).Select(c => Node(c)).ToArray()),
     };
 
     static JsonObject PercentText(N y) => O("Percent", V(0, y, -0.6), components: [
-        C<TextLabel3D>((nameof(TextLabel3D.text), "0%"), (nameof(TextLabel3D.fontSize), 0.8), (nameof(TextLabel3D.color), "#ffffff"), (nameof(TextLabel3D.faceCamera), true))]);
+        Comp<TextLabel3D>((nameof(TextLabel3D.text), "0%"), (nameof(TextLabel3D.fontSize), 0.8), (nameof(TextLabel3D.color), "#ffffff"), (nameof(TextLabel3D.faceCamera), true))]);
 
     /// <summary>Glass bottle: two walls and a bottom that hold the balls, a glass body, the catch trigger.</summary>
     static JsonObject Bottle(N[] pos)
@@ -108,7 +109,7 @@ public static class GoalFixtures
         N width = 2.6, height = 3.0;
         var half = width / 2;
         return O("Bottle", pos, components: [
-            C<CollectBottle>((nameof(CollectBottle.e_Type), nameof(CollectBottle.E_Type.Bottle))),
+            Comp<CollectBottle>((nameof(CollectBottle.e_Type), nameof(CollectBottle.E_Type.Bottle))),
             Box((IsTrigger, true), (BoxSize, V(width - 0.4, height - 0.5, 1)), (Center, V(0, 0.1, 0))),
         ], children: [
             PercentText(height / 2 + 1.5),
@@ -126,7 +127,7 @@ public static class GoalFixtures
         N width = 3.0, height = 2.2;
         var half = width / 2;
         return O("Box", pos, components: [
-            C<CollectBottle>((nameof(CollectBottle.e_Type), nameof(CollectBottle.E_Type.Box))),
+            Comp<CollectBottle>((nameof(CollectBottle.e_Type), nameof(CollectBottle.E_Type.Box))),
             Box((IsTrigger, true), (BoxSize, V(width - 0.4, height - 0.4, 1)), (Center, V(0, 0.1, 0))),
         ], children: [
             O("Front", V(0, -height / 4, -0.45), components: [Renderer("box", Crate)], extra: [("scale", V(width, height / 2, 0.08))]),
@@ -150,7 +151,7 @@ public static class GoalFixtures
     {
         var children = settleY is { } s ? new[] { O("maxHighPos", V(0, s, 0)) } : [];
         return O("Checker", V(0, 0, 0), children: children, components: [
-            C<CurvedBottleCheckMachine>((nameof(CurvedBottleCheckMachine.e_Mode), mode.ToString()),
+            Comp<CurvedBottleCheckMachine>((nameof(CurvedBottleCheckMachine.e_Mode), mode.ToString()),
                 (nameof(CurvedBottleCheckMachine.e_CheckType), nameof(CurvedBottleCheckMachine.E_CheckType.Sphere)),
                 (nameof(CurvedBottleCheckMachine.center), countAt), (nameof(CurvedBottleCheckMachine.radius), radius),
                 (nameof(CurvedBottleCheckMachine.dividend), 2), (nameof(CurvedBottleCheckMachine.isInit), isInit),
@@ -183,11 +184,11 @@ public static class GoalFixtures
     ]);
 
     static JsonObject Gem(string name, N[] pos) => O(name, pos, components: [
-        C<Gem>(), Renderer("gem", GemLook), C<SphereCollider>((nameof(SphereCollider.radius), 0.45)),
+        Comp<Gem>(), Renderer("gem", GemLook), Comp<SphereCollider>((nameof(SphereCollider.radius), 0.45)),
     ], extra: [("tag", "GEM"), ("scale", 0.9), ("euler", V(0, 22.5, 0))]);
 
     static JsonObject LavaPot(string name, double x, double floorY) => O(name, V(0, 0, 0), children: Enumerable.Range(0, 6).Select(i =>
-        Ball($"Lava{i}", V(PyJson.Round(x - 0.5 + (i % 3) * 0.5, 3), PyJson.Round(floorY + 0.45 + (i / 3) * 0.5, 3), 0), tag: "LAVA", material: LavaLook)));
+        Ball($"Lava{i}", V(AssetText.Round(x - 0.5 + (i % 3) * 0.5, 3), AssetText.Round(floorY + 0.45 + (i / 3) * 0.5, 3), 0), tag: "LAVA", material: LavaLook)));
 
     /// <summary>Two gems on a shelf, a pot of lava over each held by its own pin, the hero walking in from the left.</summary>
     static JsonObject GemLevel() => Level("GoalGem", [
@@ -206,14 +207,14 @@ public static class GoalFixtures
         Hero(V(-6.0, -2.75, 0)),
         Wall("Floor", V(0, -3.8, 0), V(14, 0.4, 1.5)),
         O("LoseZone", V(-4.0, -2.9, 0), components: [
-            C<TriggerManager>((nameof(TriggerManager.tag), "CHARA"), (nameof(TriggerManager.triggerDoDelay), 1), (nameof(TriggerManager.isTriggerOnce), true),
+            Comp<TriggerManager>((nameof(TriggerManager.tag), "CHARA"), (nameof(TriggerManager.triggerDoDelay), 1), (nameof(TriggerManager.isTriggerOnce), true),
                 (nameof(TriggerManager.isNotShow), true),
                 (nameof(TriggerManager.triggerDo), new JsonNode[] { J.Call("../Lost", nameof(SetGameOver._SetGameOver), nameof(SetGameOver)) })),
             Box((IsTrigger, true), (BoxSize, V(0.6, 2, 1))),
         ]),
-        O("Lost", V(0, 8, 0), components: [C<SetGameOver>()]),
+        O("Lost", V(0, 8, 0), components: [Comp<SetGameOver>()]),
         O("CountZone", V(-2.5, 2.0, 0), components: [
-            C<TriggerManager>((nameof(TriggerManager.tag), "LAVA"), (nameof(TriggerManager.triggerDoDelay), 0.5), (nameof(TriggerManager.isTriggerOnce), true),
+            Comp<TriggerManager>((nameof(TriggerManager.tag), "LAVA"), (nameof(TriggerManager.triggerDoDelay), 0.5), (nameof(TriggerManager.isTriggerOnce), true),
                 (nameof(TriggerManager.triggerDo), new JsonNode[] { J.Call("../Counter", nameof(Transform.Translate), null, Raw(V(1, 0, 0))) })),
             Box((IsTrigger, true), (BoxSize, V(1.2, 0.6, 1))),
         ]),
@@ -221,21 +222,21 @@ public static class GoalFixtures
         Ball("Drop", V(-2.5, 3.8, 0), tag: "LAVA", material: LavaLook),
         Pin("DropPin", V(-5.3, 3.4, 0), right: false),
         O("SinkBall", V(4.0, 3.45, 0), children: [Ball("Ball", V(0, 0, 0))]),
-        O("Sink", V(4.0, 1.0, 0), components: [C<HideItems>(), Box((IsTrigger, true), (BoxSize, V(1.5, 0.6, 1)))]),
+        O("Sink", V(4.0, 1.0, 0), components: [Comp<HideItems>(), Box((IsTrigger, true), (BoxSize, V(1.5, 0.6, 1)))]),
         Pin("SinkPin", V(6.4, 3.0, 0)),
-        O("Bonus", V(-1.0, -2.6, 0), components: [C<CoinBonus>(), C<SphereCollider>((IsTrigger, true), (nameof(SphereCollider.radius), 0.5))],
+        O("Bonus", V(-1.0, -2.6, 0), components: [Comp<CoinBonus>(), Comp<SphereCollider>((IsTrigger, true), (nameof(SphereCollider.radius), 0.5))],
             children: [O("Coin", V(0, 0, 0), components: [Renderer("cylinderZ", Gold)], extra: [("scale", V(0.8, 0.8, 0.07))])]),
         O("DoorSet", V(1.5, -2.6, 0), children: [
             O("Sensor", V(-0.7, 0, 0), components: [
-                C<AutoDoor>((nameof(AutoDoor.DoorHideDo), new JsonNode[] { J.Call("../../Opened", nameof(SceneObject.SetActive), null, true) })),
+                Comp<AutoDoor>((nameof(AutoDoor.DoorHideDo), new JsonNode[] { J.Call("../../Opened", nameof(SceneObject.SetActive), null, true) })),
                 Box((IsTrigger, true), (BoxSize, V(0.5, 2, 1)))]),
             O("AutoDoor", V(0, 0, 0), components: [Renderer("box", Wood)], extra: [("scale", V(0.3, 2.0, 1.0))]),
         ]),
         O("Opened", V(0, 7, 0), extra: [("active", false)]),
         O("RestartDoor", V(5.0, -2.6, 0), components: [
-            C<DoorManager>(), Renderer("box", M((nameof(Material.color), "#6b3d1f"))), Box((IsTrigger, true))], extra: [("scale", V(1.0, 2.0, 0.3))]),
-        O("Wobble", V(0, 6, 0), components: [C<ShakeAnim>(), Renderer("box", Wood)], extra: [("scale", V(1.2, 0.2, 0.2))]),
-        O("Smoke", V(3, 6, 0), components: [C<SelfDestruct>((nameof(SelfDestruct.selfdestruct_in), 4))]),
-        O("Keeper", V(-3, 6, 0), components: [C<SelfDestruct>((nameof(SelfDestruct.selfdestruct_in), 0))]),
+            Comp<DoorManager>(), Renderer("box", M((nameof(Material.color), "#6b3d1f"))), Box((IsTrigger, true))], extra: [("scale", V(1.0, 2.0, 0.3))]),
+        O("Wobble", V(0, 6, 0), components: [Comp<ShakeAnim>(), Renderer("box", Wood)], extra: [("scale", V(1.2, 0.2, 0.2))]),
+        O("Smoke", V(3, 6, 0), components: [Comp<SelfDestruct>((nameof(SelfDestruct.selfdestruct_in), 4))]),
+        O("Keeper", V(-3, 6, 0), components: [Comp<SelfDestruct>((nameof(SelfDestruct.selfdestruct_in), 0))]),
     ]);
 }

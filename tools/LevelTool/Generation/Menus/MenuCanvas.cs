@@ -2,9 +2,11 @@ using System.Text.Json.Nodes;
 using Pinworks.Engine;
 using Pinworks.Game.UI;
 using Pinworks.LevelTool.Generation.Scene;
+using Pinworks.LevelTool.Generation.Assets;
 using static Pinworks.LevelTool.Generation.Menus.Widgets;
+using static Pinworks.LevelTool.Generation.Assets.AssetKit;
 using static Pinworks.LevelTool.Generation.Scene.Tree;
-using V2 = (Pinworks.LevelTool.Generation.Scene.Num X, Pinworks.LevelTool.Generation.Scene.Num Y);
+using V2 = (Pinworks.LevelTool.Generation.Assets.N X, Pinworks.LevelTool.Generation.Assets.N Y);
 
 namespace Pinworks.LevelTool.Generation.Menus;
 
@@ -75,10 +77,10 @@ public static class MenuCanvas
             [Icon("Icon", iconSprite, 84, (0, 5))], active);
 
     /// <summary>An authored tween: kind, end value, then the other fields.</summary>
-    public static JsonObject Tween(TweenAnimationType kind, JsonArray end, params (string Key, JsonNode? Value)[] more) =>
+    public static JsonObject Tween(TweenAnimationType kind, JsonArray end, params (string Key, object? Value)[] more) =>
         Comp<TweenAnimation>((nameof(TweenAnimation.animationType), kind.ToString()), (nameof(TweenAnimation.endValue), end)).Set(more);
 
-    static (string, JsonNode?) Seconds(Num s) => (nameof(TweenAnimation.duration), s);
+    static (string, object?) Seconds(N s) => (nameof(TweenAnimation.duration), s);
 
     // ---------------------------------------------------------------- pass panel
 
@@ -169,7 +171,7 @@ public static class MenuCanvas
     static JsonObject OverPanel()
     {
         const string Over = nameof(Game.UI.OverPanel);
-        (string, JsonNode?)[] Tears(int count, int w, int h, int spread) =>
+        (string, object?)[] Tears(int count, int w, int h, int spread) =>
         [
             (nameof(UiBurst.count), count), (nameof(UiBurst.sprite), "drop"), (nameof(UiBurst.size), Arr(w, h)), (nameof(UiBurst.colors), Arr(["#7cc4ff", "#a8d8ff"])),
             (nameof(UiBurst.direction), -90), (nameof(UiBurst.spread), spread), (nameof(UiBurst.speed), Arr(120, 260)), (nameof(UiBurst.gravity), 700),

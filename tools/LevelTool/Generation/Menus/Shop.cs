@@ -4,10 +4,12 @@ using Pinworks.Game.Ads;
 using Pinworks.Game.Controls;
 using Pinworks.Game.UI;
 using Pinworks.LevelTool.Generation.Scene;
+using Pinworks.LevelTool.Generation.Assets;
 using static Pinworks.LevelTool.Generation.Menus.Widgets;
+using static Pinworks.LevelTool.Generation.Assets.AssetKit;
 using static Pinworks.LevelTool.Generation.Scene.Tree;
 using Button = Pinworks.Engine.Button;
-using V2 = (Pinworks.LevelTool.Generation.Scene.Num X, Pinworks.LevelTool.Generation.Scene.Num Y);
+using V2 = (Pinworks.LevelTool.Generation.Assets.N X, Pinworks.LevelTool.Generation.Assets.N Y);
 
 namespace Pinworks.LevelTool.Generation.Menus;
 
@@ -63,7 +65,7 @@ public static class Shop
         yield return (Prefab, SkinPanel());
     }
 
-    static IEnumerable<(Num X, Num Y, int Item)> ItemGrid(int[] items, int cols, (int W, int H) size, int gap)
+    static IEnumerable<(N X, N Y, int Item)> ItemGrid(int[] items, int cols, (int W, int H) size, int gap)
     {
         int rows = (items.Length + cols - 1) / cols;
         for (int i = 0; i < items.Length; i++)
@@ -81,7 +83,7 @@ public static class Shop
     public static JsonObject Texture(string name) =>
         Comp<RenderTextureImage>((nameof(RenderTextureImage.textureName), name), (nameof(RenderTextureImage.width), 512), (nameof(RenderTextureImage.height), 512));
 
-    static JsonObject SkinItemOf(int skin, ChaType kind, Num x, Num y, (int, int)? size = null)
+    static JsonObject SkinItemOf(int skin, ChaType kind, N x, N y, (int, int)? size = null)
     {
         var (w, h) = size ?? (230, 250);
         var comps = new List<JsonObject>
@@ -114,7 +116,7 @@ public static class Shop
         return Obj($"Item{skin}", comps, kids);
     }
 
-    static JsonObject PinItemOf(int pin, Num x, Num y)
+    static JsonObject PinItemOf(int pin, N x, N y)
     {
         var comps = new List<JsonObject>
         {
@@ -137,7 +139,7 @@ public static class Shop
     }
 
     /// <summary>A horizontal carousel of pages, one page shown at a time, run by the carousel component <typeparamref name="T"/>.</summary>
-    static JsonObject Carousel<T>(List<List<JsonObject>> pages, int pageW, int pageH, params (string Key, JsonNode? Value)[] fields) where T : Component
+    static JsonObject Carousel<T>(List<List<JsonObject>> pages, int pageW, int pageH, params (string Key, object? Value)[] fields) where T : Component
     {
         var content = Obj("Content", [Rect((0, 0.5), (0, 0.5), (0, 0), (pageW * pages.Count, pageH), pivot: (0, 0.5))],
             pages.Select((kids, i) => Obj($"Page{i}", [Rect((0, 0.5), (0, 0.5), (pageW * (i + 0.5), 0), (pageW, pageH))], kids)));
@@ -149,7 +151,7 @@ public static class Shop
     }
 
     /// <summary>Each page's video buttons, as the carousel's aLogs, bLogs … lists.</summary>
-    static (string, JsonNode?)[] SliderLogs(IEnumerable<IEnumerable<int>> pages, Func<int, string> itemOf, string[] keys) =>
+    static (string, object?)[] SliderLogs(IEnumerable<IEnumerable<int>> pages, Func<int, string> itemOf, string[] keys) =>
         [.. pages.Zip(keys).Select((p, i) => (p.Second, (JsonNode?)Arr(p.First.Select(x => $"Content/Page{i}/{itemOf(x)}/VideoBtn"))))];
 
     static readonly string[] AchieveLogs =
@@ -157,14 +159,14 @@ public static class Shop
     static readonly string[] PinLogs = [nameof(PinSlider.aLogs), nameof(PinSlider.bLogs), nameof(PinSlider.cLogs), nameof(PinSlider.dLogs)];
 
     /// <summary>The paging dots and their lit one, and what the arrows of a carousel link to.</summary>
-    static (string, JsonNode?)[] DotLinks() =>
+    static (string, object?)[] DotLinks() =>
     [
         (nameof(SpecialSlider.lightCircle), "../Dots/Light"), (nameof(SpecialSlider.circleA), "../Dots/CircleA"), (nameof(SpecialSlider.circleB), "../Dots/CircleB"),
         (nameof(SpecialSlider.circleC), "../Dots/CircleC"), (nameof(SpecialSlider.circleD), "../Dots/CircleD"), (nameof(SpecialSlider.leftArrow), "../LeftArrow"),
         (nameof(SpecialSlider.rightArrow), "../RightArrow"),
     ];
 
-    static JsonObject Dots(JsonObject rect, string letters, Num lightX) =>
+    static JsonObject Dots(JsonObject rect, string letters, N lightX) =>
         Obj("Dots", [rect], [
             .. letters.Select((c, i) => Obj($"Circle{c}", [Rect(Centre, Centre, ((i - (letters.Length - 1) / 2.0) * 50, 0), (26, 26)), Image("#ffffff66", "circle", raycast: false)])),
             Obj("Light", [Rect(Centre, Centre, (lightX, 0), (32, 32)), Image(Yellow, "circle", raycast: false)])]);
@@ -316,7 +318,7 @@ public static class Shop
     };
 
     /// <summary>The home panel's links to the shop prefab and the preview stages.</summary>
-    public static (string, JsonNode?)[] MainPanelFields() =>
+    public static (string, object?)[] MainPanelFields() =>
     [
         (nameof(MainPanel.skinShop), Prefab),
         (nameof(MainPanel.skinDisplay), "/ShopStage/SkinDisplay"), (nameof(MainPanel.pinDisplay), "/ShopStage/PinDisplay"),

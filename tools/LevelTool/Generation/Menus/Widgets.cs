@@ -4,11 +4,13 @@ using Pinworks.Game.Ads;
 using Pinworks.Game.Core;
 using Pinworks.Game.UI;
 using Pinworks.LevelTool.Generation.Scene;
+using Pinworks.LevelTool.Generation.Assets;
+using static Pinworks.LevelTool.Generation.Assets.AssetKit;
 using static Pinworks.LevelTool.Generation.Scene.Tree;
 using Button = Pinworks.Engine.Button;
 using Image = Pinworks.Engine.Image;
 using Text = Pinworks.Engine.Text;
-using V2 = (Pinworks.LevelTool.Generation.Scene.Num X, Pinworks.LevelTool.Generation.Scene.Num Y);
+using V2 = (Pinworks.LevelTool.Generation.Assets.N X, Pinworks.LevelTool.Generation.Assets.N Y);
 
 namespace Pinworks.LevelTool.Generation.Menus;
 
@@ -39,12 +41,10 @@ public static class Widgets
     public static JsonObject Stretch(V2? pad = null, V2? pos = null)
     {
         var (px, py) = pad ?? (0, 0);
-        return Rect((0, 0), (1, 1), pos ?? (0, 0), (Neg(px), Neg(py)));
+        return Rect((0, 0), (1, 1), pos ?? (0, 0), (-px, -py));
     }
 
-    static Num Neg(Num n) => new(-n.Value, n.Fraction);
-
-    public static JsonObject Image(string color = White, string? sprite = null, bool raycast = true, params (string Key, JsonNode? Value)[] more)
+    public static JsonObject Image(string color = White, string? sprite = null, bool raycast = true, params (string Key, object? Value)[] more)
     {
         var c = Comp<Image>((nameof(Engine.Image.Color), color));
         if (sprite != null) c[nameof(Engine.Image.sprite)] = sprite;
@@ -53,9 +53,9 @@ public static class Widgets
     }
 
     /// <summary>The fields of a filled image.</summary>
-    public static (string, JsonNode?)[] Filled(FillMethod method, Num amount, int? origin = null)
+    public static (string, object?)[] Filled(FillMethod method, N amount, int? origin = null)
     {
-        var f = new List<(string, JsonNode?)> { (nameof(Engine.Image.Type), nameof(ImageType.Filled)), (nameof(Engine.Image.FillMethod), method.ToString()) };
+        var f = new List<(string, object?)> { (nameof(Engine.Image.Type), nameof(ImageType.Filled)), (nameof(Engine.Image.FillMethod), method.ToString()) };
         if (origin is { } o) f.Add((nameof(Engine.Image.FillOrigin), o));
         f.Add((nameof(Engine.Image.FillAmount), amount));
         return f.ToArray();
@@ -158,7 +158,7 @@ public static class Widgets
         Obj(name, [Stretch(), Image(Shade), .. components], children, active);
 
     /// <summary>A burst of confetti (or stars, or tears) in a box; off until played.</summary>
-    public static JsonObject Burst(string name, V2 pos, V2 box, params (string Key, JsonNode? Value)[] more)
+    public static JsonObject Burst(string name, V2 pos, V2 box, params (string Key, object? Value)[] more)
     {
         var c = Comp<UiBurst>((nameof(UiBurst.colors), Arr(Confetti))).Set(more);
         return Obj(name, [Rect(Centre, Centre, pos, box), c], active: false);

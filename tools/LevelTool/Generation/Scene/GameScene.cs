@@ -6,6 +6,8 @@ using Pinworks.Game.Controls;
 using Pinworks.Game.Core;
 using Pinworks.Game.UI;
 using Pinworks.LevelTool.Generation.Menus;
+using Pinworks.LevelTool.Generation.Assets;
+using static Pinworks.LevelTool.Generation.Assets.AssetKit;
 using static Pinworks.LevelTool.Generation.Scene.Tree;
 
 namespace Pinworks.LevelTool.Generation.Scene;
@@ -65,7 +67,7 @@ public static class GameScene
     public static int Write(string content, string? into = null)
     {
         int n = 0;
-        foreach (var (path, tree) in All(content)) { AssetText.WriteFile(into ?? content, path, tree); n++; }
+        foreach (var (path, tree) in All(content)) { AssetText.WriteFile(Path.Combine(into ?? content, path + ".json"), tree); n++; }
         return n;
     }
 
@@ -89,7 +91,7 @@ public static class GameScene
     static JsonObject Scene()
     {
         // The burst each VFXManager child plays: a sparkle, a splash and a puff of flame.
-        JsonObject Burst(string start, string end, int count, Num speed, int spread, double lifetime) =>
+        JsonObject Burst(string start, string end, int count, N speed, int spread, double lifetime) =>
             Comp<ParticleEffect>((nameof(ParticleEffect.startColor), start), (nameof(ParticleEffect.endColor), end), (nameof(ParticleEffect.count), count),
                 (nameof(ParticleEffect.speed), speed), (nameof(ParticleEffect.spread), spread), (nameof(ParticleEffect.lifetime), lifetime));
         var vfx = new[]
@@ -196,7 +198,7 @@ public static class GameScene
 
     static List<JsonNode> BodyParts(string shirt, string head, string hair)
     {
-        JsonArray Sc(params double[] v) => Arr(v.Select(x => (Num)(x * Hero)).ToArray());
+        JsonArray Sc(params double[] v) => Arr(v.Select(x => (N)(x * Hero)).ToArray());
         return new()
         {
             SceneParts.Mesh("Body", Sc(0, -0.2, 0), Sc(0.66, 0.5, 0.5), "capsule", SceneParts.Mat(shirt), shadow: true),

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Pinworks.Engine;
+using Pinworks.LevelTool.Generation.Assets;
+using static Pinworks.LevelTool.Generation.Assets.AssetKit;
 using static Pinworks.LevelTool.Generation.Scene.Tree;
 
 namespace Pinworks.LevelTool.Generation.Scene;
@@ -53,7 +55,7 @@ public static class Skies
         };
     }
 
-    static JsonObject Blob(string name, JsonArray pos, Num s, string color, double glow = 0.12) =>
+    static JsonObject Blob(string name, JsonArray pos, N s, string color, double glow = 0.12) =>
         SceneParts.Mesh(name, pos, Arr(s, s, s), "sphere", SceneParts.Mat(color, color, glow));
 
     static JsonObject Blob(string name, JsonArray pos, JsonArray scale, string color, double glow) =>

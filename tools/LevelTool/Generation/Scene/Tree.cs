@@ -1,26 +1,19 @@
 using System.Text.Json.Nodes;
 using Pinworks.Engine;
+using Pinworks.LevelTool.Generation.Assets;
+using static Pinworks.LevelTool.Generation.Assets.AssetKit;
 
 namespace Pinworks.LevelTool.Generation.Scene;
 
-/// <summary>Pieces of asset trees typed by the game's own classes: a component is named by its class
-/// (<see cref="Comp{T}"/>) and its keys by <c>nameof</c> on the class's members, so a renamed class or
-/// field stops the build instead of writing a key the loader refuses.</summary>
+/// <summary>The pieces of the scene, menu and shop trees that their layout adds to the shared asset
+/// kit (<see cref="AssetKit"/>, whose <c>Comp&lt;T&gt;</c> builds their components): objects with their
+/// components first and "active": false last, and arrays.</summary>
 public static class Tree
 {
-    /// <summary>A component of class <typeparamref name="T"/> with the given fields, in order (null values are left out).</summary>
-    public static JsonObject Comp<T>(params (string Key, JsonNode? Value)[] fields) where T : Component
-    {
-        var c = new JsonObject { ["type"] = typeof(T).Name };
-        foreach (var (k, v) in fields)
-            if (v != null) c[k] = v;
-        return c;
-    }
-
     /// <summary>Adds fields to a component (or object) already made, in order.</summary>
-    public static JsonObject Set(this JsonObject o, params (string Key, JsonNode? Value)[] fields)
+    public static JsonObject Set(this JsonObject o, params (string Key, object? Value)[] fields)
     {
-        foreach (var (k, v) in fields) o[k] = v;
+        foreach (var (k, v) in fields) o[k] = Node(v);
         return o;
     }
 
@@ -34,7 +27,7 @@ public static class Tree
         return o;
     }
 
-    public static JsonArray Arr(params Num[] values) => new(values.Select(v => (JsonNode)v).ToArray());
+    public static JsonArray Arr(params N[] values) => new(values.Select(v => (JsonNode)v).ToArray());
 
     public static JsonArray Arr(IEnumerable<string> values) => new(values.Select(v => (JsonNode)v).ToArray());
 
