@@ -69,7 +69,7 @@ public static partial class LevelPlan
     /// grows with the level number (three-pin traps become common past 150).</summary>
     static LevelRecipe Generated(int n, int attempt)
     {
-        var placed = EarlyPieces(n, attempt) ?? LatePieces(n, attempt);
+        var placed = EarlyPieces(n, attempt) ?? LatePieces(n, attempt) ?? ExtraPieces(n, attempt);
         if (placed != null) return placed;
         var rng = new Random(n * 7919 + attempt * 104729);
         bool mirror = rng.Next(2) == 1;
