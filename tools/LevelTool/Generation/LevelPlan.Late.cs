@@ -1,8 +1,97 @@
+using Pinworks.LevelTool.Generation.Pieces.Late;
+
 namespace Pinworks.LevelTool.Generation;
 
 public static partial class LevelPlan
 {
     /// <summary>Levels 211–400 that introduce and combine a piece of the game (traps, enemies);
     /// null leaves the level to the archetype draw.</summary>
-    static LevelRecipe? LatePieces(int n, int attempt) => null;
+    static LevelRecipe? LatePieces(int n, int attempt)
+    {
+        if (n is < LateFirst or > LateLast || n % 7 == 0 || Kept.Contains(n)) return null;
+        var plan = LateOrder().GetValueOrDefault(n);
+        return plan == null ? null : LateLevels.Make(n, plan, IsSkinLevel(n) ? Goal.Skin : n % 5 == 0 ? Goal.Girl : Goal.Door, SkinFor(n));
+    }
+
+    const int LateFirst = 211, LateLast = 390;
+
+    /// <summary>Late levels whose planned mix did not play (verify lost it or found it stuck): they
+    /// stay archetype draws, and the plan of every other level stays where it is.</summary>
+    static readonly HashSet<int> LateUnplayable = new() { 305, 335, 345, 365, 367, 369, 370 };
+
+    /// <summary>The traps and enemies in the order the player meets them.</summary>
+    static readonly Piece[] LateIntroductions =
+    {
+        LateTraps.Saw, LateEnemies.ZombieBomb, LateTraps.Spike, LateTraps.Gear, LateEnemies.Ghosts, LateTraps.Rotater,
+        LateTraps.Tire, LateEnemies.SpiderBomb, LateTraps.BladeSwing, LateTraps.BladeDrop, LateEnemies.ArrowShot,
+        LateTraps.IronBall, LateTraps.WoodenBox, LateEnemies.Shield, LateTraps.RollerMill, LateEnemies.Dart,
+        LateTraps.Block, LateTraps.Chomper, LateEnemies.Cannon, LateTraps.Clamp, LateEnemies.Bars, LateTraps.Cage,
+        LateEnemies.PopBombWolf, LateTraps.GlassPane, LateEnemies.SniperRocket, LateTraps.BallOnBeast,
+        LateEnemies.GhostSniper, LateEnemies.ZombieToDoor, LateEnemies.SpiderZombie,
+    };
+
+    static Dictionary<int, LatePlan?>? _lateOrder;
+
+    /// <summary>Which late level gets which plan. Each piece comes first alone (its teaching level),
+    /// then with a hopper of harm to leave shut, then with the cure to pour first (or, for a piece
+    /// that needs the corner over the hero, behind a trap met before); a few levels on it comes back
+    /// mixed with more; an archetype level follows every other piece. After the last piece the
+    /// hardest mixes: a trap to lift, the cure to pour and the piece, mirrored in turn.</summary>
+    static Dictionary<int, LatePlan?> LateOrder()
+    {
+        if (_lateOrder != null) return _lateOrder;
+        var sequence = new List<LatePlan?>();
+        var lifts = new List<Piece>();
+        Hazard HazardFor(int i) => Pairs[i % Pairs.Length];
+        LatePlan Later(Piece piece, int i)
+        {
+            var hung = lifts.Where(l => l != piece).Select(l => l).LastOrDefault();
+            if (!piece.LeftTop && piece.Plain && !piece.Lifts && hung != null) return new LatePlan(piece, Mix.LiftAndCure, HazardFor(i + 1), hung, Mirror: i % 2 == 0);
+            if (piece.LeftTop) return new LatePlan(piece, Mix.Lift, HazardFor(i + 1), lifts.FirstOrDefault(), Mirror: i % 2 == 0);
+            return new LatePlan(piece, Mix.Cure, HazardFor(i + 1), Mirror: i % 2 == 1);
+        }
+        for (int i = 0; i < LateIntroductions.Length; i++)
+        {
+            var piece = LateIntroductions[i];
+            var hung = lifts.LastOrDefault();
+            sequence.Add(new LatePlan(piece, Mix.Alone, HazardFor(i)));
+            if (piece.LeftTop)
+            {
+                sequence.Add(new LatePlan(piece, hung != null ? Mix.Lift : Mix.Alone, HazardFor(i), hung, Mirror: true));
+                sequence.Add(new LatePlan(piece, hung != null ? Mix.Lift : Mix.Alone, HazardFor(i + 1), lifts.Count > 1 ? lifts[^2] : hung));
+            }
+            else
+            {
+                sequence.Add(new LatePlan(piece, Mix.Decoy, i % 4 == 3 ? Hazard.Spark : HazardFor(i)));
+                sequence.Add(new LatePlan(piece, Mix.Cure, HazardFor(i), Mirror: i % 2 == 1));
+            }
+            if (piece.Lifts) lifts.Add(piece);
+            if (i >= 3) sequence.Add(Later(LateIntroductions[i - 3], i - 3));
+            if (i % 2 == 1) sequence.Add(null);
+        }
+        for (int i = LateIntroductions.Length - 3; i < LateIntroductions.Length; i++) sequence.Add(Later(LateIntroductions[i], i));
+        // The hardest mixes to the end of the range.
+        var rng = new Random(4111);
+        var mixable = LateIntroductions.Where(p => !p.LeftTop && p.Plain && !p.Lifts).ToArray();
+        for (int k = 0; sequence.Count < 160; k++)
+        {
+            if (k % 6 == 5) { sequence.Add(null); continue; }
+            var piece = mixable[rng.Next(mixable.Length)];
+            sequence.Add(new LatePlan(piece, Mix.LiftAndCure, Pairs[rng.Next(Pairs.Length)], lifts[rng.Next(lifts.Count)], Mirror: k % 2 == 0));
+        }
+        // In order, except that a piece that only plays towards the door waits for the next door level.
+        var order = new Dictionary<int, LatePlan?>();
+        var waiting = new List<LatePlan>();
+        int s = 0;
+        for (int n = LateFirst; n <= LateLast && (s < sequence.Count || waiting.Count > 0); n++)
+        {
+            if (n % 7 == 0 || Kept.Contains(n)) continue;
+            bool door = !IsSkinLevel(n) && n % 5 != 0;
+            if (door && waiting.Count > 0) { order[n] = waiting[0]; waiting.RemoveAt(0); continue; }
+            while (s < sequence.Count && sequence[s] is { Piece.DoorOnly: true } p && !door) { waiting.Add(p); s++; }
+            if (s < sequence.Count) order[n] = sequence[s++];
+        }
+        foreach (var n in LateUnplayable) order[n] = null;
+        return _lateOrder = order;
+    }
 }

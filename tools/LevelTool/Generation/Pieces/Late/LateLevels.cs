@@ -1,0 +1,67 @@
+using static Pinworks.LevelTool.Generation.Pieces.Late.LateRoom;
+
+namespace Pinworks.LevelTool.Generation.Pieces.Late;
+
+/// <summary>How a late level combines its piece with what the player met before.</summary>
+public enum Mix
+{
+    /// <summary>The piece alone in a simple room: its teaching level.</summary>
+    Alone,
+    /// <summary>And a hopper of harm over the hero whose pin must stay in.</summary>
+    Decoy,
+    /// <summary>And the cure stacked over a hopper of harm over the hero: the cure's pin first.</summary>
+    Cure,
+    /// <summary>And a trap hung in the path before it, to be lifted away first.</summary>
+    Lift,
+    /// <summary>A trap hung in the path before it and the cure over the harm over the hero.</summary>
+    LiftAndCure,
+}
+
+/// <summary>One planned late level: the piece, how it is mixed, the hazard pair of its hoppers, the
+/// trap hung before it and whether it is mirrored.</summary>
+public sealed record LatePlan(Piece Piece, Mix Mix, Hazard Hazard, Piece? Hung = null, bool Mirror = false);
+
+/// <summary>Builds a late level from its plan.</summary>
+public static class LateLevels
+{
+    public static LevelRecipe Make(int n, LatePlan plan, Goal goal, int skin)
+    {
+        var (piece, mix, hazard, hung, mirror) = plan;
+        bool cure = mix is Mix.Cure or Mix.LiftAndCure, lift = mix is Mix.Lift or Mix.LiftAndCure;
+        float top = cure ? 10f : 8.5f;
+        var b = new LevelBuilder(n, mirror);
+        b.Frame(-6, -1f, 6, top);
+        var stage = piece.Place(b, piece.X);
+        var moves = new List<SolutionStep>();
+        var notes = new List<string>();
+        if (cure)
+        {
+            CureOverHarm(b, "Pin4", "Pin5", hazard);
+            moves.Add(Step("Pin5", 0.3f));
+            notes.Add("the cure over the harm first");
+        }
+        else if (mix == Mix.Decoy)
+        {
+            HarmOverHero(b, "Pin4", hazard, top);
+            notes.Add("the hopper over the hero stays shut");
+        }
+        float gateAfter = stage.GateAfter;
+        if (lift && hung != null)
+        {
+            var hang = LateTraps.Hung(hung);
+            var lifted = LateTraps.LiftAt(b, "Pin6", -0.9f, hang.Trap, hang.Y, hang.Rod);
+            moves.Add(Step("Pin6", moves.Count == 0 ? 0.3f : 2.2f));
+            notes.Add($"lift the {hung.Name} away");
+        }
+        foreach (var step in stage.Prep)
+            moves.Add(moves.Count == 0 ? step : step with { After = MathF.Max(step.After, 1.6f) });
+        if (moves.Count == 0 && stage.Prep.Count == 0 && cure) gateAfter = MathF.Max(gateAfter, 2.2f);
+        HeroAndGate(b, stage.GateX, top);
+        GoalAtRight(b, goal, skin, stage.Drain);
+        moves.Add(Step("Pin1", moves.Count == 0 ? 0.3f : MathF.Max(gateAfter, cure && stage.Prep.Count == 0 ? 2.2f : 0)));
+        var name = "late/" + piece.Name.Replace(' ', '-') + (mix == Mix.Alone ? "" : "+" + mix.ToString().ToLowerInvariant()) + (cure || mix == Mix.Decoy ? "/" + hazard.Name : "")
+            + (lift && hung != null ? "/" + hung.Name.Replace(' ', '-') : "");
+        var note = piece.Tip + (notes.Count > 0 ? " Also: " + string.Join("; ", notes) + "." : "");
+        return new LevelRecipe(n, name, b.Root, new Solution(moves), puzzle: true, note);
+    }
+}
