@@ -17,7 +17,7 @@ public static partial class LevelPlan
 
     /// <summary>Late levels whose planned mix did not play (verify lost it or found it stuck): they
     /// stay archetype draws, and the plan of every other level stays where it is.</summary>
-    static readonly HashSet<int> LateUnplayable = new() { 305, 335, 345, 365, 367, 369, 370 };
+    static readonly HashSet<int> LateUnplayable = new() { 335, 345 };
 
     /// <summary>The traps and enemies in the order the player meets them.</summary>
     static readonly Piece[] LateIntroductions =
@@ -33,51 +33,56 @@ public static partial class LevelPlan
     static Dictionary<int, LatePlan?>? _lateOrder;
 
     /// <summary>Which late level gets which plan. Each piece comes first alone (its teaching level),
-    /// then with a hopper of harm to leave shut, then with the cure to pour first (or, for a piece
-    /// that needs the corner over the hero, behind a trap met before); a few levels on it comes back
-    /// mixed with more; an archetype level follows every other piece. After the last piece the
-    /// hardest mixes: a trap to lift, the cure to pour and the piece, mirrored in turn.</summary>
+    /// then in two easy mixes with what came before: a hopper of harm over the hero to leave shut,
+    /// a trap met before hung in the path to lift away first (a piece that needs the corner over
+    /// the hero gets two hung traps instead); three pieces on it comes back with both; an archetype
+    /// level follows every other piece. After the last piece the hardest mixes to the end of the
+    /// range: a hung trap, the piece and a hopper of harm, mirrored in turn.</summary>
     static Dictionary<int, LatePlan?> LateOrder()
     {
         if (_lateOrder != null) return _lateOrder;
         var sequence = new List<LatePlan?>();
         var lifts = new List<Piece>();
-        Hazard HazardFor(int i) => Pairs[i % Pairs.Length];
-        LatePlan Later(Piece piece, int i)
+        Hazard HazardFor(int i) => i % 4 == 3 ? Hazard.Spark : Pairs[i % Pairs.Length];
+        Piece? HungBefore(Piece piece, int back) => lifts.Where(l => l != piece).Reverse().Skip(back).FirstOrDefault();
+        LatePlan? Later(Piece piece, int i)
         {
-            var hung = lifts.Where(l => l != piece).Select(l => l).LastOrDefault();
-            if (!piece.LeftTop && piece.Plain && !piece.Lifts && hung != null) return new LatePlan(piece, Mix.LiftAndCure, HazardFor(i + 1), hung, Mirror: i % 2 == 0);
-            if (piece.LeftTop) return new LatePlan(piece, Mix.Lift, HazardFor(i + 1), lifts.FirstOrDefault(), Mirror: i % 2 == 0);
-            return new LatePlan(piece, Mix.Cure, HazardFor(i + 1), Mirror: i % 2 == 1);
+            if (piece.LeftTop) return new LatePlan(piece, Mix.Lift, HazardFor(i + 1), HungBefore(piece, 2) ?? HungBefore(piece, 0), Mirror: i % 2 == 0);
+            if (!piece.Plain) return new LatePlan(piece, Mix.Decoy, HazardFor(i + 2), Mirror: i % 2 == 0);
+            var hung = HungBefore(piece, 1) ?? HungBefore(piece, 0);
+            return hung == null ? null : new LatePlan(piece, Mix.LiftAndDecoy, HazardFor(i + 1), hung, Mirror: i % 2 == 0);
         }
         for (int i = 0; i < LateIntroductions.Length; i++)
         {
             var piece = LateIntroductions[i];
-            var hung = lifts.LastOrDefault();
             sequence.Add(new LatePlan(piece, Mix.Alone, HazardFor(i)));
             if (piece.LeftTop)
             {
-                sequence.Add(new LatePlan(piece, hung != null ? Mix.Lift : Mix.Alone, HazardFor(i), hung, Mirror: true));
-                sequence.Add(new LatePlan(piece, hung != null ? Mix.Lift : Mix.Alone, HazardFor(i + 1), lifts.Count > 1 ? lifts[^2] : hung));
+                sequence.Add(new LatePlan(piece, Mix.Lift, HazardFor(i), HungBefore(piece, 0), Mirror: true));
+                sequence.Add(new LatePlan(piece, Mix.Lift, HazardFor(i + 1), HungBefore(piece, 1) ?? HungBefore(piece, 0)));
             }
             else
             {
-                sequence.Add(new LatePlan(piece, Mix.Decoy, i % 4 == 3 ? Hazard.Spark : HazardFor(i)));
-                sequence.Add(new LatePlan(piece, Mix.Cure, HazardFor(i), Mirror: i % 2 == 1));
+                sequence.Add(new LatePlan(piece, Mix.Decoy, HazardFor(i)));
+                var hung = piece.Plain ? HungBefore(piece, 0) : null;
+                sequence.Add(hung != null
+                    ? new LatePlan(piece, Mix.Lift, HazardFor(i), hung, Mirror: i % 2 == 1)
+                    : new LatePlan(piece, Mix.Decoy, HazardFor(i + 1), Mirror: true));
             }
-            if (piece.Lifts) lifts.Add(piece);
+            if (LateTraps.CanHang(piece)) lifts.Add(piece);
             if (i >= 3) sequence.Add(Later(LateIntroductions[i - 3], i - 3));
             if (i % 2 == 1) sequence.Add(null);
         }
         for (int i = LateIntroductions.Length - 3; i < LateIntroductions.Length; i++) sequence.Add(Later(LateIntroductions[i], i));
         // The hardest mixes to the end of the range.
         var rng = new Random(4111);
-        var mixable = LateIntroductions.Where(p => !p.LeftTop && p.Plain && !p.Lifts).ToArray();
+        var mixable = LateIntroductions.Where(p => !p.LeftTop && p.Plain).ToArray();
         for (int k = 0; sequence.Count < 160; k++)
         {
             if (k % 6 == 5) { sequence.Add(null); continue; }
             var piece = mixable[rng.Next(mixable.Length)];
-            sequence.Add(new LatePlan(piece, Mix.LiftAndCure, Pairs[rng.Next(Pairs.Length)], lifts[rng.Next(lifts.Count)], Mirror: k % 2 == 0));
+            var hung = lifts.Where(l => l != piece).ToArray();
+            sequence.Add(new LatePlan(piece, Mix.LiftAndDecoy, HazardFor(rng.Next(4)), hung[rng.Next(hung.Length)], Mirror: k % 2 == 0));
         }
         // In order, except that a piece that only plays towards the door waits for the next door level.
         var order = new Dictionary<int, LatePlan?>();

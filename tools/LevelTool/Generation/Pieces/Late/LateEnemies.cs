@@ -11,8 +11,8 @@ namespace Pinworks.LevelTool.Generation.Pieces.Late;
 public static class LateEnemies
 {
     /// <summary>Enemies stand a little larger than their models, beside the larger hero of the
-    /// level order; still under his line of sight (1.5), so he walks into them.</summary>
-    const float Size = 1.15f;
+    /// level order; still under the line he looks along for the goal (1.5), so he sets off and walks into them.</summary>
+    const float Size = 1.2f;
 
     static JsonObject At(LevelBuilder b, string name, string prefab, float x, float y = 0, float yaw = 0, float scale = Size)
     {
@@ -162,7 +162,7 @@ public static class LateEnemies
         b.Add(At(b, "Launcher", "launcher", 3.0f, 2.8f, scale: 1).Euler(pitch, b.Mirror ? 90 : -90, 0));
         b.Pin("Pin2", PinKind.Up, 2.1f, 3.6f, 5.3f);
         return new Stage(Steps(("Pin2", 0.3f)), 3f);
-    });
+    }, Plain: false);
 
     public static readonly Piece GhostSniper = new("ghost and sniper", "The ghost above the sniper swoops when its pin goes: let it take the sniper before the hero walks into its sights.", (b, x) =>
     {

@@ -9,12 +9,10 @@ public enum Mix
     Alone,
     /// <summary>And a hopper of harm over the hero whose pin must stay in.</summary>
     Decoy,
-    /// <summary>And the cure stacked over a hopper of harm over the hero: the cure's pin first.</summary>
-    Cure,
     /// <summary>And a trap hung in the path before it, to be lifted away first.</summary>
     Lift,
-    /// <summary>A trap hung in the path before it and the cure over the harm over the hero.</summary>
-    LiftAndCure,
+    /// <summary>A trap hung in the path before it and a hopper of harm over the hero to leave shut.</summary>
+    LiftAndDecoy,
 }
 
 /// <summary>One planned late level: the piece, how it is mixed, the hazard pair of its hoppers, the
@@ -27,39 +25,31 @@ public static class LateLevels
     public static LevelRecipe Make(int n, LatePlan plan, Goal goal, int skin)
     {
         var (piece, mix, hazard, hung, mirror) = plan;
-        bool cure = mix is Mix.Cure or Mix.LiftAndCure, lift = mix is Mix.Lift or Mix.LiftAndCure;
-        float top = cure ? 10f : 8.5f;
+        bool decoy = mix is Mix.Decoy or Mix.LiftAndDecoy, lift = mix is Mix.Lift or Mix.LiftAndDecoy;
+        const float top = 8.5f;
         var b = new LevelBuilder(n, mirror);
         b.Frame(-6, -1f, 6, top);
         var stage = piece.Place(b, piece.X);
         var moves = new List<SolutionStep>();
         var notes = new List<string>();
-        if (cure)
-        {
-            CureOverHarm(b, "Pin4", "Pin5", hazard);
-            moves.Add(Step("Pin5", 0.3f));
-            notes.Add("the cure over the harm first");
-        }
-        else if (mix == Mix.Decoy)
+        if (decoy)
         {
             HarmOverHero(b, "Pin4", hazard, top);
             notes.Add("the hopper over the hero stays shut");
         }
-        float gateAfter = stage.GateAfter;
         if (lift && hung != null)
         {
             var hang = LateTraps.Hung(hung);
-            var lifted = LateTraps.LiftAt(b, "Pin6", -0.9f, hang.Trap, hang.Y, hang.Rod);
-            moves.Add(Step("Pin6", moves.Count == 0 ? 0.3f : 2.2f));
-            notes.Add($"lift the {hung.Name} away");
+            LateTraps.LiftAt(b, "Pin6", -0.9f, hang.Trap, hang.Y, hang.Rod);
+            moves.Add(Step("Pin6", 0.3f));
+            notes.Add($"lift the {hung.Name} away first");
         }
         foreach (var step in stage.Prep)
             moves.Add(moves.Count == 0 ? step : step with { After = MathF.Max(step.After, 1.6f) });
-        if (moves.Count == 0 && stage.Prep.Count == 0 && cure) gateAfter = MathF.Max(gateAfter, 2.2f);
         HeroAndGate(b, stage.GateX, top);
         GoalAtRight(b, goal, skin, stage.Drain);
-        moves.Add(Step("Pin1", moves.Count == 0 ? 0.3f : MathF.Max(gateAfter, cure && stage.Prep.Count == 0 ? 2.2f : 0)));
-        var name = "late/" + piece.Name.Replace(' ', '-') + (mix == Mix.Alone ? "" : "+" + mix.ToString().ToLowerInvariant()) + (cure || mix == Mix.Decoy ? "/" + hazard.Name : "")
+        moves.Add(Step("Pin1", moves.Count == 0 ? 0.3f : MathF.Max(stage.GateAfter, 1.5f)));
+        var name = "late/" + piece.Name.Replace(' ', '-') + (mix == Mix.Alone ? "" : "+" + mix.ToString().ToLowerInvariant()) + (decoy ? "/" + hazard.Name : "")
             + (lift && hung != null ? "/" + hung.Name.Replace(' ', '-') : "");
         var note = piece.Tip + (notes.Count > 0 ? " Also: " + string.Join("; ", notes) + "." : "");
         return new LevelRecipe(n, name, b.Root, new Solution(moves), puzzle: true, note);

@@ -13,6 +13,10 @@ public static class LateTraps
     /// its origin, whether a rod shows between it and the pin.</summary>
     static readonly Dictionary<string, (Func<JsonObject> Make, float Y, bool Rod)> Hangings = new();
 
+    /// <summary>Whether the trap can hang before another piece: the blade swing and the roller mill
+    /// hang without a rod and reach too far round them for a second piece beside them.</summary>
+    public static bool CanHang(Piece piece) => Hangings.TryGetValue(piece.Name, out var h) && h.Rod;
+
     /// <summary>A fresh copy of a hanging trap for a second lift pin in the same room.</summary>
     public static (JsonObject Trap, float Y, bool Rod) Hung(Piece piece)
     {

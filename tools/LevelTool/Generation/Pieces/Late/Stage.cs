@@ -85,16 +85,5 @@ public static class LateRoom
         b.Balls("Harm", hazard.Harm, -5.95f, 4.62f, 4, 2);
     }
 
-    /// <summary>The cure stacked over a hopper of harm over the hero: the cure's pin first (the two
-    /// put each other out in the hopper); the harm's pin first pours it on the hero.</summary>
-    public static void CureOverHarm(LevelBuilder b, string harmPin, string curePin, Hazard hazard)
-    {
-        b.Span(-3.5f, 4.6f, -3.2f, 9.4f);
-        b.Pin(harmPin, PinKind.Left, -6.6f, 4.45f, 5.3f);
-        b.Balls("Harm", hazard.Harm, -5.95f, 4.62f, 4, 2);
-        b.Pin(curePin, PinKind.Left, -6.6f, 7.0f, 5.3f);
-        b.Balls("Cure", hazard.Cure, -5.95f, 7.17f, 4, 2);
-    }
-
     public static JsonObject Tagged(this JsonObject o, string tag) { o["tag"] = tag; return o; }
 }
