@@ -10,9 +10,13 @@ namespace Pinworks.LevelTool.Generation.Pieces.Late;
 /// the weapon a pin lets loose on them.</summary>
 public static class LateEnemies
 {
-    /// <summary>Enemies stand a little larger than their models, beside the larger hero of the
-    /// level order; still under the line he looks along for the goal (1.5), so he sets off and walks into them.</summary>
-    const float Size = 1.2f;
+    /// <summary>Enemies and their weapons stand larger than their models, beside the larger hero of
+    /// the level order.</summary>
+    const float Size = 1.6f;
+
+    /// <summary>The zombie and the sniper are small figures in their models: larger still, so they
+    /// read as people next to the hero.</summary>
+    const float FigureSize = 2f;
 
     static JsonObject At(LevelBuilder b, string name, string prefab, float x, float y = 0, float yaw = 0, float scale = Size)
     {
@@ -27,14 +31,14 @@ public static class LateEnemies
 
     static JsonObject Zombie(LevelBuilder b, float x, bool walking = true, bool right = false, string name = "Zombie")
     {
-        var z = At(b, name, "zombie", x, yaw: right ? TowardsDoor : TowardsHero);
+        var z = At(b, name, "zombie", x, yaw: right ? TowardsDoor : TowardsHero, scale: FigureSize);
         // The walking direction is in world X: mirrored, left and right swap.
         return walking ? z.With("ZombManager", ("isMoveStart", true), ("isStartRight", right != b.Mirror)) : z;
     }
 
     static JsonObject Wolf(LevelBuilder b, float x) => LateTraps.Beast(b, x, 0);
 
-    static JsonObject Sniper(LevelBuilder b, float x) => At(b, "Sniper", "sniper", x, yaw: 180);
+    static JsonObject Sniper(LevelBuilder b, float x) => At(b, "Sniper", "sniper", x, yaw: 180, scale: FigureSize);
 
     static JsonObject Bomb(LevelBuilder b, string name, float x, float y) => At(b, name, "bomb", x, y);
 
