@@ -74,15 +74,35 @@ public static partial class LevelPlan
             if (i % 2 == 1) sequence.Add(null);
         }
         for (int i = LateIntroductions.Length - 3; i < LateIntroductions.Length; i++) sequence.Add(Later(LateIntroductions[i], i));
-        // The hardest mixes to the end of the range.
+        // The hardest mixes to the end of the range, in turn: a trap behind a hung trap under a
+        // hopper, an enemy under a hopper, mirrored, a weapon behind a hung trap under a hopper, a
+        // trap over the hero behind a hung trap, and an archetype level.
         var rng = new Random(4111);
-        var mixable = LateIntroductions.Where(p => !p.LeftTop && p.Plain).ToArray();
+        var traps = LateIntroductions.Where(p => !p.LeftTop && p.Plain && LateTraps.All.Contains(p)).ToArray();
+        var weapons = LateIntroductions.Where(p => !p.LeftTop && p.Plain && !LateTraps.All.Contains(p)).ToArray();
+        var enemies = LateIntroductions.Where(p => !p.Plain && !LateTraps.All.Contains(p)).ToArray();
+        var overHero = LateIntroductions.Where(p => p.LeftTop).ToArray();
+        // Each kind in a shuffled turn, so no piece comes back before the others of its kind.
+        var turns = new Dictionary<Piece[], int>();
+        Piece Draw(Piece[] from)
+        {
+            if (!turns.TryGetValue(from, out var t)) rng.Shuffle(from);
+            turns[from] = t + 1;
+            return from[t % from.Length];
+        }
+        Piece HungFor(Piece piece) { var h = lifts.Where(l => l != piece).ToArray(); return h[rng.Next(h.Length)]; }
         for (int k = 0; sequence.Count < 160; k++)
         {
-            if (k % 6 == 5) { sequence.Add(null); continue; }
-            var piece = mixable[rng.Next(mixable.Length)];
-            var hung = lifts.Where(l => l != piece).ToArray();
-            sequence.Add(new LatePlan(piece, Mix.LiftAndDecoy, HazardFor(rng.Next(4)), hung[rng.Next(hung.Length)], Mirror: k % 2 == 0));
+            var hazard = HazardFor(rng.Next(4));
+            bool mirror = k % 2 == 0;
+            switch (k % 5)
+            {
+                case 0: { var p = Draw(traps); sequence.Add(new LatePlan(p, Mix.LiftAndDecoy, hazard, HungFor(p), mirror)); break; }
+                case 1: sequence.Add(new LatePlan(Draw(enemies), Mix.Decoy, hazard, Mirror: true)); break;
+                case 2: { var p = Draw(weapons); sequence.Add(new LatePlan(p, Mix.LiftAndDecoy, hazard, HungFor(p), mirror)); break; }
+                case 3: { var p = Draw(overHero); sequence.Add(new LatePlan(p, Mix.Lift, hazard, HungFor(p), mirror)); break; }
+                default: sequence.Add(null); break;
+            }
         }
         // In order, except that a piece that only plays towards the door waits for the next door level.
         var order = new Dictionary<int, LatePlan?>();

@@ -85,6 +85,9 @@ public static class LateTraps
         return new Stage(Steps(("Pin2", 0.3f)), 4.2f, Drain: true);
     }, Plain: false, DoorOnly: true);
 
+    /// <summary>Every trap piece, in the order they are declared.</summary>
+    public static readonly Piece[] All = { Saw, Gear, Rotater, BladeSwing, RollerMill, Clamp, Spike, Chomper, IronBall, Cage, Tire, BladeDrop, WoodenBox, Block, GlassPane, BallOnBeast };
+
     public static JsonObject Beast(LevelBuilder b, float x, float y) =>
         J.Obj("Beast", b.X(x), y, Plane, "ANIMAL", "ALIVE").Euler(0, b.Mirror ? 90 : -90, 0).Prefab("prefabs/actors/animals/smallPredator");
 
