@@ -10,7 +10,11 @@ public static partial class LevelPlan
     {
         if (n is < LateFirst or > LateLast || n % 7 == 0 || Kept.Contains(n)) return null;
         var plan = LateOrder().GetValueOrDefault(n);
-        return plan == null ? null : LateLevels.Make(n, plan, IsSkinLevel(n) ? Goal.Skin : n % 5 == 0 ? Goal.Girl : Goal.Door, SkinFor(n));
+        // A plan that comes out the same as an earlier level is drawn again mirrored, then left to the archetypes.
+        int again = attempt - Redraws.GetValueOrDefault(n);
+        if (plan == null || again > 1) return null;
+        if (again == 1) plan = plan with { Mirror = !plan.Mirror };
+        return LateLevels.Make(n, plan, IsSkinLevel(n) ? Goal.Skin : n % 5 == 0 ? Goal.Girl : Goal.Door, SkinFor(n));
     }
 
     const int LateFirst = 211, LateLast = 390;
