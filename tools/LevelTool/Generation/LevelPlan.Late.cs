@@ -17,7 +17,7 @@ public static partial class LevelPlan
         return LateLevels.Make(n, plan, IsSkinLevel(n) ? Goal.Skin : n % 5 == 0 ? Goal.Girl : Goal.Door, SkinFor(n));
     }
 
-    const int LateFirst = 211, LateLast = 390;
+    const int LateFirst = 211, LateLast = 400;
 
     /// <summary>Late levels whose planned mix did not play (verify lost it or found it stuck): they
     /// stay archetype draws, and the plan of every other level stays where it is.</summary>
@@ -95,7 +95,8 @@ public static partial class LevelPlan
             return from[t % from.Length];
         }
         Piece HungFor(Piece piece) { var h = lifts.Where(l => l != piece).ToArray(); return h[rng.Next(h.Length)]; }
-        for (int k = 0; sequence.Count < 160; k++)
+        int slots = Enumerable.Range(LateFirst, LateLast - LateFirst + 1).Count(n => n % 7 != 0 && !Kept.Contains(n));
+        for (int k = 0; sequence.Count < slots + 2; k++)
         {
             var hazard = HazardFor(rng.Next(4));
             bool mirror = k % 2 == 0;
