@@ -29,9 +29,9 @@ public static class LateEnemies
     /// <summary>Facing −X (towards the hero) unmirrored.</summary>
     const float TowardsHero = -90, TowardsDoor = 90;
 
-    static JsonObject Zombie(LevelBuilder b, float x, bool walking = true, bool right = false, string name = "Zombie")
+    static JsonObject Zombie(LevelBuilder b, float x, bool walking = true, bool right = false, string name = "Zombie", float scale = FigureSize)
     {
-        var z = At(b, name, "zombie", x, yaw: right ? TowardsDoor : TowardsHero, scale: FigureSize);
+        var z = At(b, name, "zombie", x, yaw: right ? TowardsDoor : TowardsHero, scale: scale);
         // The walking direction is in world X: mirrored, left and right swap.
         return walking ? z.With("ZombManager", ("isMoveStart", true), ("isStartRight", right != b.Mirror)) : z;
     }
@@ -180,7 +180,9 @@ public static class LateEnemies
     public static readonly Piece ZombieToDoor = new("zombie at the door", "The zombie makes for the door and only the pin holds it: bomb it before freeing the way.", (b, x) =>
     {
         Floor(b);
-        b.Add(Zombie(b, 0.9f, right: true));
+        // Smaller than the others: the hero looks over it at the door, and it reaches the door's
+        // trigger before its body meets the door.
+        b.Add(Zombie(b, 0.9f, right: true, scale: 1.2f));
         b.Pin("Pin3", PinKind.Up, 2.4f, 2.9f, 5.3f);
         RightPin(b, "Pin2", 3.8f, 1.2f);
         b.Add(Bomb(b, "Bomb", 1.8f, 3.8f + PinThickness / 2 + 0.01f));
