@@ -51,15 +51,18 @@ public static class LateEnemies
             ("duration", 1.6f), ("loops", 2), ("loopType", "Yoyo"), ("ease", "InOutSine"), ("autoPlay", false));
 
     static JsonObject Bow(LevelBuilder b, float x, float y) =>
-        J.Obj("Bow", b.X(x), y, Plane).Add(
+        J.Obj("Bow", b.X(x), y, Plane).Scale(Size).Add(
             J.Obj("Post", b.Mirror ? -0.35f : 0.35f, -0.32f, 0).Scale(0.08f, 0.62f, 0.08f).Mesh("box", "#7b5a3a"),
             J.Obj("Limb", b.Mirror ? -0.45f : 0.45f, 0, 0).Scale(0.25f, 0.5f, 0.25f).Mesh("ringZ", "#8d6238"));
+
+    /// <summary>The height of the arrow on its stand: the stand's post reaches down to the floor.</summary>
+    const float ArrowY = 0.95f;
 
     /// <summary>An arrow on its bow stand, pointing at the hero's side (its flight is along its
     /// negative right axis).</summary>
     static JsonObject Arrow(LevelBuilder b, float x, float y)
     {
-        var a = At(b, "Arrow", "arrow", x, y, scale: 1);
+        var a = At(b, "Arrow", "arrow", x, y);
         if (b.Mirror) a.Euler(0, 180, 0);
         return a;
     }
@@ -95,7 +98,7 @@ public static class LateEnemies
     {
         Floor(b);
         b.Add(Zombie(b, 0.4f));
-        b.Add(Bow(b, 2.2f, 0.75f), Arrow(b, 2.2f, 0.75f));
+        b.Add(Bow(b, 2.2f, ArrowY), Arrow(b, 2.2f, ArrowY));
         RightPin(b, "Pin2", 3.6f, 1.0f, J.Call("../../Arrow", "_Check", "ArrowManager"));
         return new Stage(Steps(("Pin2", 0.3f)), 2.5f);
     }, Plain: false);
@@ -103,7 +106,7 @@ public static class LateEnemies
     public static readonly Piece Shield = new("shield", "Opening the gate looses the arrow: give the hero the shield first.", (b, x) =>
     {
         Floor(b);
-        b.Add(Bow(b, 2.2f, 0.75f), Arrow(b, 2.2f, 0.75f));
+        b.Add(Bow(b, 2.2f, ArrowY), Arrow(b, 2.2f, ArrowY));
         b.Pin("Pin2", PinKind.Left, -6.6f, 2.75f, 5.3f);
         b.Add(At(b, "Shield", "shield", HeroX, 3.1f, scale: 1.3f));
         return new Stage(Steps(("Pin2", 0.3f)), 2f, GateX: -0.4f);
@@ -113,7 +116,7 @@ public static class LateEnemies
     {
         Floor(b);
         b.Add(Wolf(b, 0.6f));
-        b.Add(At(b, "Dart", "dart", 2.6f, 0.5f, yaw: -90, scale: 1.2f).With("TweenAnimation", ("animationType", "LocalMove"), ("endValue", J.V(b.X(-5.0f), 0, 0)),
+        b.Add(At(b, "Dart", "dart", 2.6f, 0.6f, yaw: -90).With("TweenAnimation", ("animationType", "LocalMove"), ("endValue", J.V(b.X(-5.0f), 0, 0)),
             ("isRelative", true), ("duration", 2.0f), ("ease", "Linear"), ("autoPlay", false)));
         RightPin(b, "Pin2", 3.6f, 1.0f, J.Call("../../Dart", "DOPlay", "TweenAnimation"));
         return new Stage(Steps(("Pin2", 0.3f)), 3.5f);
