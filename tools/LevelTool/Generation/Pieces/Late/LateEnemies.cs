@@ -169,7 +169,7 @@ public static class LateEnemies
         b.Add(At(b, "Launcher", "launcher", 3.0f, 2.8f, scale: 1).Euler(pitch, b.Mirror ? 90 : -90, 0));
         b.Pin("Pin2", PinKind.Up, 2.1f, 3.6f, 5.3f);
         return new Stage(Steps(("Pin2", 0.3f)), 3f);
-    }, Plain: false);
+    }, Plain: false, NoMirror: true);
 
     public static readonly Piece GhostSniper = new("ghost and sniper", "The ghost above the sniper swoops when its pin goes: let it take the sniper before the hero walks into its sights.", (b, x) =>
     {
@@ -190,6 +190,20 @@ public static class LateEnemies
         RightPin(b, "Pin2", 3.8f, 1.2f);
         b.Add(Bomb(b, "Bomb", 1.8f, 3.8f + PinThickness / 2 + 0.01f));
         return new Stage(Steps(("Pin2", 0.3f), ("Pin3", 3.5f)), 0.5f);
+    }, Plain: false);
+
+    public static readonly Piece Plunger = new("plunger bomb", "A charge sits beside the zombie: drop the plunger where the hero will step on it.", (b, x) =>
+    {
+        Floor(b);
+        const float root = 0.4f, scale = 1.3f, plungerX = -0.5f, pinY = 3.3f;
+        b.Add(Zombie(b, 2.0f, walking: false, scale: 1.2f));   // the hero looks over it at the door and sets off
+        float plungerY = pinY + PinThickness / 2 + 0.3f;
+        b.Add(At(b, "PlungerBomb", "plungerBomb", root, 0, scale: scale).Add(
+            J.Obj("Crump", b.X(1.75f), 0.2f, 0),
+            J.Obj("Plunger", b.X((plungerX - root) / scale), plungerY / scale, 0).With("Rigidbody", ("mass", 0.4f), ("constraints", "FreezeRotation, FreezePositionZ")),
+            J.Obj("Wire", b.X(-0.9f), 0, 0).Scale(2.6f, 1, 1)));
+        b.Pin("Pin2", PinKind.Left, -1.2f, pinY, 5.3f);
+        return new Stage(Steps(("Pin2", 0.3f)), 2f);
     }, Plain: false);
 
     public static readonly Piece SpiderZombie = new("spider and zombie", "Let the spider take the zombie passing under it, then send the bomb down its thread, then open the gate.", (b, x) =>

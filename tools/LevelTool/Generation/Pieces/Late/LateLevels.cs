@@ -25,6 +25,7 @@ public static class LateLevels
     public static LevelRecipe Make(int n, LatePlan plan, Goal goal, int skin)
     {
         var (piece, mix, hazard, hung, mirror) = plan;
+        if (piece.NoMirror) mirror = false;
         bool decoy = mix is Mix.Decoy or Mix.LiftAndDecoy, lift = mix is Mix.Lift or Mix.LiftAndDecoy;
         const float top = 8.5f;
         var b = new LevelBuilder(n, mirror);
