@@ -21,7 +21,7 @@ public static partial class LevelPlan
 
     /// <summary>Late levels whose planned mix did not play (verify lost it or found it stuck): they
     /// stay archetype draws, and the plan of every other level stays where it is.</summary>
-    static readonly HashSet<int> LateUnplayable = new() { 335, 345, 395 };
+    static readonly HashSet<int> LateUnplayable = new() { 335, 345, 395, 400 };
 
     /// <summary>The traps and enemies in the order the player meets them.</summary>
     static readonly Piece[] LateIntroductions =
@@ -31,7 +31,7 @@ public static partial class LevelPlan
         LateTraps.IronBall, LateTraps.WoodenBox, LateEnemies.Shield, LateTraps.RollerMill, LateEnemies.Dart,
         LateTraps.Block, LateTraps.Chomper, LateEnemies.Cannon, LateTraps.Clamp, LateEnemies.Bars, LateTraps.Cage,
         LateEnemies.PopBombWolf, LateTraps.GlassPane, LateEnemies.SniperRocket, LateTraps.BallOnBeast,
-        LateEnemies.GhostSniper, LateEnemies.ZombieToDoor, LateEnemies.SpiderZombie, LateEnemies.Plunger,
+        LateEnemies.GhostSniper, LateEnemies.ZombieToDoor, LateEnemies.SpiderZombie, LateEnemies.Plunger, LateEnemies.Laser,
     };
 
     static Dictionary<int, LatePlan?>? _lateOrder;

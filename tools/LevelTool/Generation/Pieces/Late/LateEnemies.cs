@@ -206,6 +206,15 @@ public static class LateEnemies
         return new Stage(Steps(("Pin2", 0.3f)), 2f);
     }, Plain: false);
 
+    public static readonly Piece Laser = new("laser", "The laser behind the hero burns the first body in its line: keep it covered, open the gate.", (b, x) =>
+    {
+        Floor(b);
+        b.Span(-6f, 0f, -5.45f, 0.7f);
+        b.Add(At(b, "Laser", "laser", -5.72f, 0.95f, yaw: TowardsDoor).With("LaserManager", ("isMoveStart", false)));
+        b.Pin("Pin3", PinKind.Up, -5.25f, 3.2f, 5.3f);
+        return new Stage(Steps(), 0.3f);
+    });
+
     public static readonly Piece SpiderZombie = new("spider and zombie", "Let the spider take the zombie passing under it, then send the bomb down its thread, then open the gate.", (b, x) =>
     {
         Floor(b);
