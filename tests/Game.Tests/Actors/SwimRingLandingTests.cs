@@ -4,17 +4,19 @@ using Pinworks.Game.Tests.Core;
 
 namespace Pinworks.Game.Tests.Actors;
 
-/// <summary>The swim ring of the shipped levels lands wherever a player's order drops it, without
-/// a physics fault.</summary>
+/// <summary>The swim ring of the ring-over-pool levels lands wherever a player's order drops it,
+/// without a physics fault: level 102 as shipped, and the layout level 307 had (kept in Fixtures/
+/// since that step brings in a trap).</summary>
 public class SwimRingLandingTests
 {
     [Theory]
-    [InlineData(102)]
-    [InlineData(307)]
-    public void The_ring_dropped_behind_the_walking_hero_lands_on_the_floor(int level)
+    [InlineData(102, null)]
+    [InlineData(307, "shipped/ringOverPool307")]
+    public void The_ring_dropped_behind_the_walking_hero_lands_on_the_floor(int level, string? fixture)
     {
         using var log = Log.Captured();
-        using var game = new GameScene(level);
+        using var game = new GameScene(level, beforeBoot: fixture == null ? null : () =>
+            Resources.Register(LevelManager.LevelPath(level), Resources.Load("test-levels/actors/" + fixture)!));
         game.Play();
         var lv = LevelManager.Instance.realLevel!.GetChild(0);
 
