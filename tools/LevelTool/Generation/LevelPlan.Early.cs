@@ -27,14 +27,16 @@ public static partial class LevelPlan
     /// <summary>The pieces in the order a player meets them, one every six levels from 31.</summary>
     static readonly EarlyPiece[] EarlyOrder =
     {
-        new("saw on ledge", (n, v) => Archetypes.SawOnLedge(n, v == 1, GoalFor(n), SkinFor(n))),
+        new("saw on ledge", (n, v) => v < 3
+            ? Archetypes.SawOnLedge(n, v == 1, GoalFor(n), SkinFor(n))
+            : MixedLevels.SawOverPit(n, v == 3 ? Hazard.LavaWater : Hazard.FireIce, v == 4, GoalFor(n), SkinFor(n)), Meetings: 5),
         new("crusher", (n, v) => Archetypes.CrusherInPath(n, v == 1, GoalFor(n), SkinFor(n))),
         new("tube", (n, v) => MechanismLevels.Tube(n, v == 1 ? Hazard.LavaCold : Hazard.FireIce, GoalFor(n), SkinFor(n)), Rescue: false, Meetings: 2),
         new("cannon", (n, v) => Archetypes.CannonOverBeast(n, v == 1, GoalFor(n), SkinFor(n))),
-        new("poison", (n, v) => KitchenLevels.Poison(n, v == 1, GoalFor(n), SkinFor(n), trap: v == 0 ? null : PairAt(v, Hazard.LavaWater))),
+        new("poison", (n, v) => KitchenLevels.Poison(n, v == 1, GoalFor(n), SkinFor(n), trap: v is 0 or 3 ? null : PairAt(v, Hazard.LavaWater), saw: v == 3), Meetings: 4),
         new("conveyor", (n, v) => MechanismLevels.Conveyor(n, PairAt(v, Hazard.LavaWater), GoalFor(n), SkinFor(n))),
-        new("teleport door", (n, v) => MechanismLevels.Portal(n, PairAt(v, Hazard.LavaCold), GoalFor(n), SkinFor(n))),
-        new("stove", (n, v) => KitchenLevels.Stove(n, v == 1, pit: v == 0 ? null : PairAt(v, Hazard.LavaWater), trap: v == 2 ? Hazard.FireIce : null), Girl: true),
+        new("teleport door", (n, v) => MechanismLevels.Portal(n, v == 1 ? Hazard.FireIce : Hazard.LavaCold, GoalFor(n), SkinFor(n)), Meetings: 2),
+        new("stove", (n, v) => KitchenLevels.Stove(n, v == 1, pit: v == 0 ? null : Hazard.LavaCold, trap: v == 2 ? Hazard.FireIce : null, saw: v == 3), Girl: true, Meetings: 4),
         new("sensor cannon", (n, v) => Archetypes.SensorCannon(n, lookBehind: false, v == 1, GoalFor(n), SkinFor(n))),
         new("snap", (n, v) => MechanismLevels.Snap(n, PairAt(v, Hazard.LavaWater), GoalFor(n), SkinFor(n))),
         new("bounce pad", (n, v) => MechanismLevels.BouncePad(n, v == 1 ? Hazard.LavaCold : Hazard.FireIce, GoalFor(n), SkinFor(n))),
@@ -44,7 +46,7 @@ public static partial class LevelPlan
         new("fan", (n, v) => MechanismLevels.Fan(n, PairAt(v, Hazard.LavaWater), GoalFor(n), SkinFor(n))),
         new("elevator", (n, v) => MechanismLevels.Elevator(n, v == 2 ? Hazard.Spark : PairAt(v, Hazard.LavaWater), GoalFor(n), SkinFor(n))),
         new("turret", (n, v) => Archetypes.TurretOverBeast(n, v == 1, GoalFor(n), SkinFor(n))),
-        new("springboard", (n, v) => MechanismLevels.Springboard(n, PairAt(v, Hazard.LavaCold), GoalFor(n), SkinFor(n))),
+        new("springboard", (n, v) => MechanismLevels.Springboard(n, v == 1 ? Hazard.FireIce : Hazard.LavaCold, GoalFor(n), SkinFor(n)), Meetings: 2),
         new("throw into bottle", (n, v) => Archetypes.ThrowIntoBottle(n, mirror: v == 1), Goals: false),
         new("car", (n, v) => MechanismLevels.Car(n, GoalFor(n), SkinFor(n))),
         new("balloon", (n, v) => MechanismLevels.Balloon(n, GoalFor(n), SkinFor(n))),
@@ -54,8 +56,9 @@ public static partial class LevelPlan
         new("elevator crush", (n, v) => MechanismLevels.UnderTheElevator(n, GoalFor(n), SkinFor(n))),
     };
 
-    /// <summary>How far after its teaching level each later meeting of a piece comes (at the earliest).</summary>
-    static readonly int[] EarlyMeetings = { 0, 3, 9 };
+    /// <summary>How far after its teaching level each later meeting of a piece comes (at the earliest):
+    /// two easy combinations soon after, then (for the pieces that have them) harder mixes.</summary>
+    static readonly int[] EarlyMeetings = { 0, 3, 9, 30, 60 };
 
     sealed record EarlyPlace(EarlyPiece Piece, int Meeting)
     {

@@ -49,19 +49,21 @@ public static class KitchenLevels
     /// empty stove and the girl freezes. With <paramref name="pit"/> a pit of harm lies in the path
     /// under its cure (cure, coal, gate); with <paramref name="trap"/> a hopper of harm hangs over
     /// the hero.</summary>
-    public static LevelRecipe Stove(int n, bool mirror = false, Hazard? pit = null, Hazard? trap = null)
+    public static LevelRecipe Stove(int n, bool mirror = false, Hazard? pit = null, Hazard? trap = null, bool saw = false)
     {
         var b = Room(n, mirror);
         const float stoveX = 2.9f, girlX = 4.4f;
         b.Add(Kit.Door(b.X(girlX + 1.6f), 0).Inactive());
         b.Add(J.Obj("Girl", b.X(girlX), 0, Plane, "GIRL", "ALIVE").Euler(0, mirror ? 90 : -90, 0).Scale(CaptiveScale).Prefab("prefabs/level/girl"));
-        // The stove stands behind the play line; its body lets the coal it swallows rest inside it,
-        // the chute over its funnel takes the lumps in and drops them there.
-        var chute = J.Obj("Chute", 0, 2.3f, Plane + 0.8f, layer: "Ignore Raycast")
-            .With("BoxCollider", ("isTrigger", true), ("size", J.V(1.1f, 0.3f, 1.2f)))
+        // The stove stands behind the play line, its fire box on it; its body lets the coal it
+        // swallows rest inside it, the chute over its funnel (out of the hero's look) takes the
+        // lumps in and drops them there.
+        const float stoveZ = -0.6f, stoveScale = 1.4f, chuteZ = (Plane - stoveZ) / stoveScale;
+        var chute = J.Obj("Chute", 0, 1.75f, chuteZ, layer: "Ignore Raycast")
+            .With("BoxCollider", ("isTrigger", true), ("size", J.V(0.8f, 0.25f, 0.9f)))
             .With("ItemTransfer")
-            .Add(J.Obj("Inside", 0, -1.8f, -(Plane + 0.8f)));
-        b.Add(J.Obj("Stove", b.X(stoveX), 0, -0.8f).Prefab("prefabs/actors/stove")
+            .Add(J.Obj("Inside", 0, -1.25f, -chuteZ));
+        b.Add(J.Obj("Stove", b.X(stoveX), 0, stoveZ).Scale(stoveScale).Prefab("prefabs/actors/stove")
             .With("StoveManager", ("ballNum", 3), ("girlManager", "../Girl"))
             .With("BoxCollider", ("isTrigger", true))
             .Add(chute));
@@ -76,9 +78,10 @@ public static class KitchenLevels
         var steps = new List<(string, float)>();
         if (pit != null) { Pit(b, pit); steps.Add(("Pin2", 0.3f)); }
         if (trap != null) Trap(b, trap);
+        else if (saw) MixedLevels.SawOverHero(b, "Pin4");
         steps.Add(("Pin3", steps.Count == 0 ? 0.3f : 1.2f));
         steps.Add(("Pin1", 2.4f));
-        var name = "kitchen/stove" + (pit != null ? "+pit/" + pit.Name : "") + (trap != null ? "+trap" : "");
+        var name = "kitchen/stove" + (pit != null ? "+pit/" + pit.Name : "") + (trap != null ? "+trap" : saw ? "+saw" : "");
         return new LevelRecipe(n, name, b.Root, Moves(steps.ToArray()), puzzle: true,
             note: "fill the stove with coal before the hero reaches it; an empty stove and the girl freezes");
     }
@@ -87,7 +90,7 @@ public static class KitchenLevels
     /// sits on a ledge over it. Pull the ledge: the cub falls into the cloud, which spends itself on
     /// it and drifts up out of the way; then the gate. The gate first walks the hero into the smoke.
     /// With <paramref name="trap"/> a hopper of harm hangs over the hero.</summary>
-    public static LevelRecipe Poison(int n, bool mirror = false, Goal goal = Goal.Door, int skin = 1, Hazard? trap = null)
+    public static LevelRecipe Poison(int n, bool mirror = false, Goal goal = Goal.Door, int skin = 1, Hazard? trap = null, bool saw = false)
     {
         var b = Room(n, mirror);
         const float smokeX = -0.4f;
@@ -98,8 +101,9 @@ public static class KitchenLevels
         b.Pin("Pin3", PinKind.Right, 3.2f, 3.6f, 5.3f);
         b.Add(J.Obj("Cub", b.X(smokeX), 3.78f, Plane, "ANIMAL", "ALIVE").Euler(0, mirror ? -90 : 90, 0).Prefab("prefabs/actors/animals/prey"));
         if (trap != null) Trap(b, trap);
+        else if (saw) MixedLevels.SawOverHero(b, "Pin4");
         var steps = new List<(string, float)> { ("Pin3", 0.3f), ("Pin1", 4.5f) };
-        return new LevelRecipe(n, "kitchen/poison" + (trap != null ? "+trap/" + trap.Name : ""), b.Root, Moves(steps.ToArray()), puzzle: true,
+        return new LevelRecipe(n, "kitchen/poison" + (trap != null ? "+trap/" + trap.Name : saw ? "+saw" : ""), b.Root, Moves(steps.ToArray()), puzzle: true,
             note: "the cub spends the smoke before the hero walks; the gate first walks him into the poison");
     }
 }
