@@ -33,10 +33,10 @@ public static partial class LevelPlan
         new("crusher", (n, v) => Archetypes.CrusherInPath(n, v == 1, GoalFor(n), SkinFor(n))),
         new("tube", (n, v) => MechanismLevels.Tube(n, v == 1 ? Hazard.LavaCold : Hazard.FireIce, GoalFor(n), SkinFor(n)), Rescue: false, Meetings: 2),
         new("cannon", (n, v) => Archetypes.CannonOverBeast(n, v == 1, GoalFor(n), SkinFor(n))),
-        new("poison", (n, v) => KitchenLevels.Poison(n, v == 1, GoalFor(n), SkinFor(n), trap: v is 0 or 3 ? null : PairAt(v, Hazard.LavaWater), saw: v == 3), Meetings: 4),
+        new("poison", (n, v) => KitchenLevels.Poison(n, v == 1, GoalFor(n), SkinFor(n), trap: v == 2 ? Hazard.LavaCold : null, saw: v == 3), Meetings: 4),
         new("conveyor", (n, v) => MechanismLevels.Conveyor(n, PairAt(v, Hazard.LavaWater), GoalFor(n), SkinFor(n))),
         new("teleport door", (n, v) => MechanismLevels.Portal(n, v == 1 ? Hazard.FireIce : Hazard.LavaCold, GoalFor(n), SkinFor(n)), Meetings: 2),
-        new("stove", (n, v) => KitchenLevels.Stove(n, v == 1, pit: v == 0 ? null : Hazard.LavaCold, trap: v == 2 ? Hazard.FireIce : null, saw: v == 3), Girl: true, Meetings: 4),
+        new("stove", (n, v) => KitchenLevels.Stove(n, v == 1, pit: v < 3 ? null : Hazard.LavaCold, trap: v is 2 or 3 ? Hazard.FireIce : null, saw: v == 4), Girl: true, Meetings: 5),
         new("sensor cannon", (n, v) => Archetypes.SensorCannon(n, lookBehind: false, v == 1, GoalFor(n), SkinFor(n))),
         new("snap", (n, v) => MechanismLevels.Snap(n, PairAt(v, Hazard.LavaWater), GoalFor(n), SkinFor(n))),
         new("bounce pad", (n, v) => MechanismLevels.BouncePad(n, v == 1 ? Hazard.LavaCold : Hazard.FireIce, GoalFor(n), SkinFor(n))),
@@ -58,7 +58,7 @@ public static partial class LevelPlan
 
     /// <summary>How far after its teaching level each later meeting of a piece comes (at the earliest):
     /// two easy combinations soon after, then (for the pieces that have them) harder mixes.</summary>
-    static readonly int[] EarlyMeetings = { 0, 3, 9, 30, 60 };
+    static readonly int[] EarlyMeetings = { 0, 3, 12, 40, 80 };
 
     sealed record EarlyPlace(EarlyPiece Piece, int Meeting)
     {
