@@ -4,9 +4,9 @@ using static Pinworks.LevelTool.Generation.Kit;
 namespace Pinworks.LevelTool.Generation.Pieces.Early;
 
 /// <summary>Levels built round the kitchen pieces: the stove that must be filled with coal before
-/// the hero lights it for the girl, and the cloud of poison smoke that rises once nothing holds
-/// it down. Each comes alone first and then with a fluid pit in the path or a trap over the hero;
-/// every one is lost by walking the hero in too early.</summary>
+/// the hero lights it for the girl, and the cloud of poison smoke that hangs in the path until a
+/// cub dropped into it spends it. Each comes alone first and then with a trap or a saw over the
+/// hero or a fluid pit in the path; every one is lost by walking the hero in too early.</summary>
 public static class KitchenLevels
 {
     const float GateX = -2.6f;
@@ -86,24 +86,45 @@ public static class KitchenLevels
             note: "fill the stove with coal before the hero reaches it; an empty stove and the girl freezes");
     }
 
+    /// <summary>A cloud of poison smoke hanging still on the floor at <paramref name="x"/>, and a bear
+    /// cub over it on a ledge pin <paramref name="pin"/> whose ring stands at <paramref name="ringX"/>: the cub
+    /// dropped into the cloud spends it, and the cloud drifts up out of the way.</summary>
+    static void SmokeUnderCub(LevelBuilder b, float x, float ringX, bool mirror, string pin)
+    {
+        // Still until something has been in it; the hero looks through it (it hides nothing).
+        b.Add(J.Obj("Smoke", b.X(x), 1.0f, Plane, layer: "Ignore Raycast").Scale(1.1f, 2.2f, 1f).Prefab("prefabs/actors/poisonSmoke")
+            .With("PoisionSmoke", ("isMoveStart", false), ("moveSpeed", 1.2f)));
+        b.Pin(pin, PinKind.Right, ringX, 3.6f, 5.3f);
+        b.Add(J.Obj("Cub", b.X(x), 3.78f, Plane, "ANIMAL", "ALIVE").Euler(0, mirror ? -90 : 90, 0).Prefab("prefabs/actors/animals/prey"));
+    }
+
     /// <summary>Poison: a cloud of poison smoke hangs still on the floor past the gate, and a bear cub
     /// sits on a ledge over it. Pull the ledge: the cub falls into the cloud, which spends itself on
     /// it and drifts up out of the way; then the gate. The gate first walks the hero into the smoke.
-    /// With <paramref name="trap"/> a hopper of harm hangs over the hero.</summary>
-    public static LevelRecipe Poison(int n, bool mirror = false, Goal goal = Goal.Door, int skin = 1, Hazard? trap = null, bool saw = false)
+    /// With <paramref name="trap"/> a hopper of harm hangs over the hero, with <paramref name="saw"/>
+    /// a saw on a ledge; with <paramref name="pit"/> a pit of harm lies past the cloud under its cure,
+    /// whose pour the cub's ledge catches until it goes (cub, cure, gate).</summary>
+    public static LevelRecipe Poison(int n, bool mirror = false, Goal goal = Goal.Door, int skin = 1, Hazard? trap = null, bool saw = false, Hazard? pit = null)
     {
         var b = Room(n, mirror);
-        const float smokeX = -0.4f;
         b.Goal(goal, 4.6f, 0, skin);
-        // Still until something has been in it; the hero looks through it (it hides nothing).
-        b.Add(J.Obj("Smoke", b.X(smokeX), 1.0f, Plane, layer: "Ignore Raycast").Scale(1.1f, 2.2f, 1f).Prefab("prefabs/actors/poisonSmoke")
-            .With("PoisionSmoke", ("isMoveStart", false), ("moveSpeed", 1.2f)));
-        b.Pin("Pin3", PinKind.Right, 3.2f, 3.6f, 5.3f);
-        b.Add(J.Obj("Cub", b.X(smokeX), 3.78f, Plane, "ANIMAL", "ALIVE").Euler(0, mirror ? -90 : 90, 0).Prefab("prefabs/actors/animals/prey"));
+        SmokeUnderCub(b, -0.4f, 3.2f, mirror, "Pin3");
         if (trap != null) Trap(b, trap);
         else if (saw) MixedLevels.SawOverHero(b, "Pin4");
-        var steps = new List<(string, float)> { ("Pin3", 0.3f), ("Pin1", 4.5f) };
-        return new LevelRecipe(n, "kitchen/poison" + (trap != null ? "+trap/" + trap.Name : saw ? "+saw" : ""), b.Root, Moves(steps.ToArray()), puzzle: true,
+        var steps = new List<(string, float)> { ("Pin3", 0.3f) };
+        if (pit != null)
+        {
+            const float left = 0.75f;
+            b.Balls("Pit", pit.Harm, left, 0, 4, 1);
+            float hl = left - 0.1f, hr = hl + 4 * BallRadius * 2.05f + 0.35f;
+            b.Span(hl - 0.3f, 5.1f, hl, 7.8f).Span(hr, 5.1f, hr + 0.3f, 7.8f);
+            b.Pin("Pin2", PinKind.Right, hr + 1.0f, 4.95f, 5.6f);
+            b.Balls("Cure", pit.Cure, hl + 0.03f, 5.12f, 4, 1, pushed: true);
+            steps.Add(("Pin2", 1.2f));
+        }
+        steps.Add(("Pin1", 4.5f));
+        var name = "kitchen/poison" + (trap != null ? "+trap/" + trap.Name : saw ? "+saw" : "") + (pit != null ? "+pit/" + pit.Name : "");
+        return new LevelRecipe(n, name, b.Root, Moves(steps.ToArray()), puzzle: true,
             note: "the cub spends the smoke before the hero walks; the gate first walks him into the poison");
     }
 }
