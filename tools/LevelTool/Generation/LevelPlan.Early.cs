@@ -7,16 +7,18 @@ public static partial class LevelPlan
 {
     /// <summary>Levels 31–210 that introduce and combine a piece of the game (kitchen pieces,
     /// mechanisms, level tools); null leaves the level to the archetype draw.</summary>
+    /// A placed level that comes out the same as an earlier one (attempt 1 on) is left to the draw.
     static LevelRecipe? EarlyPieces(int n, int attempt) =>
-        EarlyPlacement().TryGetValue(n, out var place) ? place.Make(n) : null;
+        attempt == 0 && EarlyPlacement().TryGetValue(n, out var place) ? place.Make(n) : null;
 
     /// <summary>One piece of the game as the early levels bring it in: its name and its level for
     /// the n-th time it is met (0 the teaching level, then easy combinations with the hazards and
     /// pieces met before). <paramref name="Goals"/> false for pieces that are their own goal (the
     /// bottles), which cannot stand on a skin or rescue level; <paramref name="Girl"/> true for
     /// pieces whose goal is the girl, which cannot stand on a skin level; <paramref name="Rescue"/> false
-    /// for pieces that would hurt a girl standing at the goal.</summary>
-    sealed record EarlyPiece(string Name, Func<int, int, LevelRecipe> Level, bool Goals = true, bool Girl = false, bool Rescue = true, int Meetings = 3);
+    /// for pieces that would hurt a girl standing at the goal (or cannot stand her there);
+    /// <paramref name="Fits"/> (level, meeting) narrows a piece's levels further.</summary>
+    sealed record EarlyPiece(string Name, Func<int, int, LevelRecipe> Level, bool Goals = true, bool Girl = false, bool Rescue = true, int Meetings = 3, Func<int, int, bool>? Fits = null);
 
     /// <summary>The goal a level of the order keeps: a caged skin on skin levels, the girl on rescue
     /// levels, the door otherwise.</summary>
@@ -37,12 +39,13 @@ public static partial class LevelPlan
         new("conveyor", (n, v) => MechanismLevels.Conveyor(n, PairAt(v, Hazard.LavaWater), GoalFor(n), SkinFor(n))),
         new("teleport door", (n, v) => MechanismLevels.Portal(n, v == 1 ? Hazard.FireIce : Hazard.LavaCold, GoalFor(n), SkinFor(n)), Meetings: 2),
         new("stove", (n, v) => KitchenLevels.Stove(n, v == 1, pit: v is 3 or 4 ? Hazard.LavaCold : null, trap: v is 2 or 3 ? Hazard.FireIce : null, saw: v == 4), Girl: true, Meetings: 5),
+        new("freeze trap", (n, v) => KitchenLevels.Freeze(n, PairAt(v, Hazard.LavaWater), v == 1, GoalFor(n), SkinFor(n))),
         new("sensor cannon", (n, v) => Archetypes.SensorCannon(n, lookBehind: false, v == 1, GoalFor(n), SkinFor(n))),
         new("snap", (n, v) => MechanismLevels.Snap(n, PairAt(v, Hazard.LavaWater), GoalFor(n), SkinFor(n))),
         new("bounce pad", (n, v) => MechanismLevels.BouncePad(n, v == 1 ? Hazard.LavaCold : Hazard.FireIce, GoalFor(n), SkinFor(n))),
         new("bottle gate", (n, v) => Archetypes.GateOverBottle(n, mirror: v == 1), Goals: false, Meetings: 2),
         new("landing", (n, v) => MechanismLevels.Landing(n, PairAt(v, Hazard.LavaWater), GoalFor(n), SkinFor(n))),
-        new("spinner", (n, v) => Archetypes.SpinnerOverPit(n, v == 1, GoalFor(n), SkinFor(n))),
+        new("spinner", (n, v) => Archetypes.SpinnerOverPit(n, v == 1, GoalFor(n), SkinFor(n)), Rescue: false),
         new("fan", (n, v) => MechanismLevels.Fan(n, PairAt(v, Hazard.LavaWater), GoalFor(n), SkinFor(n))),
         new("elevator", (n, v) => MechanismLevels.Elevator(n, v == 2 ? Hazard.Spark : PairAt(v, Hazard.LavaWater), GoalFor(n), SkinFor(n))),
         new("turret", (n, v) => Archetypes.TurretOverBeast(n, v == 1, GoalFor(n), SkinFor(n))),
@@ -53,7 +56,8 @@ public static partial class LevelPlan
         new("sensor cannon behind", (n, v) => Archetypes.SensorCannon(n, lookBehind: true, v == 1, GoalFor(n), SkinFor(n))),
         new("water lift", (n, v) => MechanismLevels.WaterLift(n, v == 2 ? Hazard.Spark : PairAt(v, Hazard.LavaWater), GoalFor(n), SkinFor(n))),
         new("big bottle gate", (n, v) => Archetypes.GateOverBottle(n, cols: 5, rows: 2, times: 10, dividend: 0.5f, bottle: 5f, mirror: v == 1), Goals: false),
-        new("elevator crush", (n, v) => MechanismLevels.UnderTheElevator(n, GoalFor(n), SkinFor(n))),
+        // Nothing of the crush level varies but its goal: its second meeting waits for a girl or a cage.
+        new("elevator crush", (n, v) => MechanismLevels.UnderTheElevator(n, GoalFor(n), SkinFor(n)), Meetings: 2, Fits: (n, v) => v == 0 || n % 5 is 0 or 3),
     };
 
     /// <summary>How far after its teaching level each later meeting of a piece comes (at the earliest):
@@ -84,6 +88,7 @@ public static partial class LevelPlan
                 if (!piece.Goals && (IsSkinLevel(n) || n % 5 == 0)) continue;
                 if (piece.Girl && IsSkinLevel(n)) continue;
                 if (!piece.Rescue && n % 5 == 0) continue;
+                if (piece.Fits != null && !piece.Fits(n, meeting)) continue;
                 placed[n] = new EarlyPlace(piece, meeting);
                 break;
             }

@@ -127,4 +127,23 @@ public static class KitchenLevels
         return new LevelRecipe(n, name, b.Root, Moves(steps.ToArray()), puzzle: true,
             note: "the cub spends the smoke before the hero walks; the gate first walks him into the poison");
     }
+
+    /// <summary>Freeze trap: the fluid-in-path level with the hero standing on an ice trap, cased in
+    /// ice from the start (a frozen hero does not set off, even when he sees the goal), and a warm
+    /// pin ("Pin3", high on the right) that brings the thaw to him. Cure, gate, then the warm pin:
+    /// warmed before the cure, the hero walks into the fluid.</summary>
+    public static LevelRecipe Freeze(int n, Hazard hazard, bool mirror = false, Goal goal = Goal.Door, int skin = 1)
+    {
+        var level = Archetypes.PitInPath(n, hazard, mirror, pitCols: 5, cureCols: 4, goal: goal, skin: skin);
+        var b = new LevelBuilder(n, mirror);
+        const float heroX = -4.6f;
+        b.Add(J.Obj("Trap", b.X(heroX), 0.03f, Plane).Prefab("prefabs/actors/freeze"));
+        // The thaw waits (unseen) where the hero stands; the warm pin takes the trap away and brings it.
+        b.Add(J.Obj("Thaw", b.X(heroX), 0.03f, Plane).Prefab("prefabs/actors/unFreeze").Inactive());
+        b.Pin("Pin3", PinKind.Right, 6.6f, 8.1f, 5.3f, 0, J.Call("/Trap", "SetActive", null, false), J.Call("/Thaw", "SetActive", null, true));
+        MixedLevels.AddPieces(level, b, "Freeze");
+        var solution = new Solution(level.Solution.Steps.Append(new SolutionStep("Pin3", 1.0f)).ToList());
+        return new LevelRecipe(n, "kitchen/freeze/" + hazard.Name, level.Root, solution, puzzle: true,
+            note: "the ice holds the hero until the warm pin; warmed before the cure, he walks into the fluid");
+    }
 }

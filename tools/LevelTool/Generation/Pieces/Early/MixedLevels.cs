@@ -30,14 +30,20 @@ public static class MixedLevels
         var level = Archetypes.PitInPath(n, hazard, mirror, pitCols: 5, cureCols: 4, goal: goal, skin: skin);
         var b = new LevelBuilder(n, mirror);
         SawOverHero(b, "Pin3");
-        // The saw's pieces go into the fluid level's tree (its wall renamed clear of the level's stones).
-        foreach (var piece in b.Root["children"]!.AsArray().OfType<JsonObject>().ToList())
-        {
-            b.Root["children"]!.AsArray().Remove(piece);
-            if ((string?)piece["name"] == "Stone1") piece["name"] = "SawWall";
-            level.Root["children"]!.AsArray().Add(piece);
-        }
+        AddPieces(level, b, "Saw");
         return new LevelRecipe(n, "saw-over-pit/" + hazard.Name, level.Root, level.Solution, puzzle: true,
             note: "cure, then gate; the saw's ledge drops the saw on the hero, the gate first walks him into the fluid");
+    }
+
+    /// <summary>Moves the pieces built on <paramref name="extra"/> (with its mirror) into the tree of
+    /// <paramref name="level"/>, its stones renamed clear of the level's own.</summary>
+    internal static void AddPieces(LevelRecipe level, LevelBuilder extra, string stonePrefix)
+    {
+        foreach (var piece in extra.Root["children"]!.AsArray().OfType<JsonObject>().ToList())
+        {
+            extra.Root["children"]!.AsArray().Remove(piece);
+            if (((string?)piece["name"])?.StartsWith("Stone") == true) piece["name"] = stonePrefix + "Wall" + ((string)piece["name"]!)[5..];
+            level.Root["children"]!.AsArray().Add(piece);
+        }
     }
 }
