@@ -45,7 +45,8 @@ public static partial class LevelPlan
         new("bounce pad", (n, v) => MechanismLevels.BouncePad(n, v == 1 ? Hazard.LavaCold : Hazard.FireIce, GoalFor(n), SkinFor(n))),
         new("bottle gate", (n, v) => Archetypes.GateOverBottle(n, mirror: v == 1), Goals: false, Meetings: 2),
         new("landing", (n, v) => MechanismLevels.Landing(n, PairAt(v, Hazard.LavaWater), GoalFor(n), SkinFor(n))),
-        new("spinner", (n, v) => Archetypes.SpinnerOverPit(n, v == 1, GoalFor(n), SkinFor(n)), Rescue: false),
+        // The spinner's room has the door only: its pushed cure sticks under a skin cage.
+        new("spinner", (n, v) => Archetypes.SpinnerOverPit(n, v == 1), Goals: false),
         new("fan", (n, v) => MechanismLevels.Fan(n, PairAt(v, Hazard.LavaWater), GoalFor(n), SkinFor(n))),
         new("elevator", (n, v) => MechanismLevels.Elevator(n, v == 2 ? Hazard.Spark : PairAt(v, Hazard.LavaWater), GoalFor(n), SkinFor(n))),
         new("turret", (n, v) => Archetypes.TurretOverBeast(n, v == 1, GoalFor(n), SkinFor(n))),
