@@ -175,14 +175,13 @@ public static class Kit
     }
 }
 
-/// <summary>Colours of one level's stone, back wall and ground. A level's colours come from its
-/// world (<see cref="Look.World"/>): the world's stone and ground by group of five levels, a tint
-/// of its back wall for each level, keeping one look: light walls behind, stone in front, the
-/// fluids brightest of all.</summary>
+/// <summary>Colours of one level's stone, back wall and ground: the palette a level is laid out in,
+/// changed every few levels with the backdrop (meadow, sunset, night, snow, volcano), keeping one
+/// look: light warm walls behind, cool stone in front, the fluids brightest of all. The written
+/// file takes its world's colours instead (<see cref="Look.Dressing"/>): the plan compares levels
+/// in these palettes, so the look never changes which levels are drawn.</summary>
 public sealed record Theme(string Stone, string Back, string Grass, string Earth)
 {
-    /// <summary>The five palettes of the frames laid out before the worlds (prefabs/level/frame0 …
-    /// frame4), which kept level files still name.</summary>
     public static readonly Theme[] All =
     {
         new("#9aa1b4", "#e2d2b8", "#7cc95a", "#a8754c"),
@@ -192,6 +191,6 @@ public sealed record Theme(string Stone, string Back, string Grass, string Earth
         new("#948e96", "#e4c9b5", "#5a3b33", "#3b2623"),
     };
 
-    /// <summary>The theme of a level: its world's colours for it.</summary>
-    public static Theme For(int level) => Look.World.For(level).ThemeOf(level);
+    /// <summary>The theme of a level: it follows the game's backdrop groups of five levels.</summary>
+    public static Theme For(int level) => All[((level - 1) / 5) % All.Length];
 }

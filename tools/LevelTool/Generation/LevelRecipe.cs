@@ -43,7 +43,7 @@ public sealed class LevelRecipe
         if (Note != null) file["//note"] = Note;
         if (!Puzzle) file["//puzzle"] = "no: every order wins (a teaching or breather level)";
         foreach (var (k, v) in Root) file[k] = v?.DeepClone();
-        Look.Props.Dress(Number, file);
+        Look.Dressing.Dress(Number, file);
         if (Puzzle && TipSteps() is { } steps)
             file["components"]!.AsArray().Add(new JsonObject { ["type"] = "TipItem", ["stks"] = new JsonArray(steps.Select(p => (JsonNode)p!).ToArray()) });
         file["solution"] = Solution.ToJson();
@@ -148,22 +148,16 @@ public sealed class LevelBuilder
     }
 
     /// <summary>The outer frame around a room from <paramref name="bottom"/> to <paramref name="top"/>:
-    /// a back wall and side pillars from the ground to the lintel, in the patterns of the level's
-    /// world, and the world's frame (lintel, stone base, ground; <see cref="Look.FrameLook"/>).</summary>
+    /// a back wall and side pillars from the ground to the lintel, the lintel, the stone base under
+    /// the ground floor and the ground the frame stands on.</summary>
     public LevelBuilder Frame(float left, float bottom, float right, float top)
     {
-        var world = Look.World.For(Number);
         Backing(left, Kit.GroundY, right, Kit.LintelBottom);
-        Look.FrameLook.Paint(Last, world.WallPatternOf(Number));
         Span(left - 0.5f, Kit.GroundY, left, Kit.LintelBottom);
-        Look.FrameLook.Paint(Last, world.PillarPattern);
         Span(right, Kit.GroundY, right + 0.5f, Kit.LintelBottom);
-        Look.FrameLook.Paint(Last, world.PillarPattern);
         _roomTop = top;
-        return Add(J.Obj("Frame").Prefab(Look.FrameLook.PrefabPath(world.Place, Look.World.FrameOf(Number))));
+        return Add(J.Obj("Frame").Prefab(Prefabs.FramePrefab(Array.IndexOf(Theme.All, Theme))));
     }
-
-    JsonObject Last => (JsonObject)Root["children"]!.AsArray()[^1]!;
 }
 
 public enum Goal { Door, Girl, Skin }
