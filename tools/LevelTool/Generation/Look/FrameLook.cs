@@ -165,7 +165,7 @@ public static class FrameLook
                     details.Add(Part("Tuft" + i, "sphere", Shade(f.Ground, i % 2 == 0 ? 0.85f : 1.1f), -11f + i * 2.0f + (i * 7 % 3) * 0.3f, topY - 0.02f, edge + 0.5f + (i % 3) * 0.4f, 0.7f, 0.3f, 0.4f));
                 if (world.Place != Place.Night)
                     for (int i = 0; i < 6; i++)
-                        details.Add(Part("Flower" + i, "sphere", i % 2 == 0 ? accent : "#ffffff", -9f + i * 3.3f, topY + 0.08f, edge + 0.6f + (i % 2) * 0.5f, 0.22f, 0.22f, 0.22f));
+                        details.Add(Part("Flower" + i, "sphere", accent, -9f + i * 3.3f, topY + 0.08f, edge + 0.6f + (i % 2) * 0.5f, 0.22f, 0.22f, 0.22f));
                 break;
             case Place.Forest:
                 for (int i = 0; i < 8; i++)

@@ -33,7 +33,8 @@ public static class Props
         // place is clear of pins pulled down and of everything else.
         foreach (var side in new[] { -1, 1 })
         {
-            float x = side * (4.9f + (float)rng.NextDouble() * 0.5f);
+            // Inside the corners, where the home buttons sit over the ground.
+            float x = side * (3.7f + (float)rng.NextDouble() * 0.6f);
             var spot = new Rect(x - 0.8f, GroundY, x + 0.8f, GroundY + 1.6f);
             if (!Clear(spot, taken)) continue;
             props.Add(Placed("Ground" + (side < 0 ? "L" : "R"), x, GroundY, Front - 0.4f, PrefabPath(world.Place, "ground", rng.Next(2), (level + side + 2) % 5)));
@@ -42,7 +43,8 @@ public static class Props
 
         // On the back wall, where the wall shows: up to three things of the world, chosen by the level.
         var spots = new List<(float X, float Y)>();
-        for (float y = 12.1f; y > 1f; y -= 1.7f)
+        // Below the row of buttons over the top of the frame.
+        for (float y = 11.2f; y > 1f; y -= 1.6f)
             for (float x = -4.6f; x <= 4.61f; x += 1.15f)
                 spots.Add((x, y));
         int placed = 0, kinds = WallKinds(world.Place);
@@ -413,14 +415,18 @@ public static class Props
                     Part("Glass", "cylinderZ", "#7fc6ea", 0, 0, -t, 0.74f, 0.74f, 0.02f, glow: 0.15f));
                 break;
             default:
-                // Night: a window with the moon in it, or a star.
+                // Night: a window with the moon in it, or a picture of the night sky.
                 if (kind == 0)
                     o.Add(Part("Pane", "box", "#2a3a6a", 0, -0.1f, -t + 0.02f, 0.8f, 1.1f, 0.02f),
                         Part("Arch", "sphere", "#2a3a6a", 0, 0.45f, -t + 0.02f, 0.8f, 0.8f, 0.02f),
                         Part("Moon", "sphere", "#fff1b8", 0.15f, 0.25f, -t - 0.02f, 0.3f, 0.3f, 0.02f, glow: 0.5f));
                 else
-                    for (int i = 0; i < 2; i++)
-                        o.Add(Part("Ray" + i, "box", a, 0, 0, -t, 0.7f, 0.12f, 0.03f, glow: 0.5f).Euler(0, 0, 45 + i * 90));
+                    // A picture of the night sky in a frame.
+                    o.Add(Part("Frame", "roundedBox", "#8a6a9a", 0, 0, -t, 1.0f, 0.8f, 0.06f),
+                        Part("Sky", "box", "#24305e", 0, 0, -t - 0.04f, 0.8f, 0.6f, 0.02f),
+                        Part("Star1", "sphere", a, -0.22f, 0.1f, -t - 0.06f, 0.1f, 0.1f, 0.02f, glow: 0.5f),
+                        Part("Star2", "sphere", a, 0.05f, -0.12f, -t - 0.06f, 0.08f, 0.08f, 0.02f, glow: 0.5f),
+                        Part("Star3", "sphere", "#fff1b8", 0.24f, 0.12f, -t - 0.06f, 0.16f, 0.16f, 0.02f, glow: 0.5f));
                 break;
         }
         return o;
