@@ -64,7 +64,6 @@ public static class FrameLook
                     yield return Part("Merlon" + i, "box", stone, -6.3f + i * 2.1f, top + 0.22f, Plane, 0.9f, 0.45f, Depth);
                 foreach (var p in Pair("Cap", "box", light, PillarX, LintelBottom - 0.2f, Plane, 1.0f, 0.4f, Depth + 0.1f)) yield return p;
                 yield return Part("Shield", "roundedBox", accent, 0, mid, Front - 0.2f, 0.9f, 0.62f, 0.12f);
-                yield return Part("Boss", "sphere", Gold, 0, mid, Front - 0.27f, 0.26f, 0.26f, 0.1f, smooth: 0.6f);
                 break;
             case Place.Forest:
                 // A log across the top with leaves heaped on it.

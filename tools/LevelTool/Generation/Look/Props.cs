@@ -41,7 +41,7 @@ public static class Props
             taken.Add(spot);
         }
 
-        // On the back wall, where the wall shows: up to three things of the world, chosen by the level.
+        // On the back wall, where the wall shows: up to two things of the world, chosen by the level.
         var spots = new List<(float X, float Y)>();
         // Below the row of buttons over the top of the frame.
         for (float y = 11.2f; y > 1f; y -= 1.6f)
@@ -50,7 +50,7 @@ public static class Props
         int placed = 0, kinds = WallKinds(world.Place);
         foreach (var (x, y) in spots.OrderBy(_ => rng.Next()))
         {
-            if (placed == 3) break;
+            if (placed == WallProps) break;
             int kind = (level + placed) % kinds;
             var (w, h) = WallSize(world.Place, kind);
             (w, h) = (w * WallScale, h * WallScale);
@@ -87,6 +87,10 @@ public static class Props
     /// <summary>How much bigger than their prefabs the lights on the pillars and the wall things hang,
     /// so they read at a glance.</summary>
     const float LightScale = 1.5f, WallScale = 1.35f;
+
+    /// <summary>Things on the back wall at most: every part of a prop is a draw of its own, and
+    /// software GL pays for each.</summary>
+    const int WallProps = 2;
 
     static JsonObject Placed(string name, float x, float y, float z, string prefab, float scale = 1)
     {
@@ -203,29 +207,23 @@ public static class Props
         {
             case Place.Cave:
                 o.Add(Part("Crystal", "sphere", flame, 0, 0.3f, 0, 0.34f, 0.7f, 0.3f, glow: 0.9f),
-                    Part("Crystal2", "sphere", flame, 0.18f, 0.05f, 0, 0.24f, 0.45f, 0.24f, glow: 0.9f),
-                    Part("Rock", "sphere", "#5a5060", 0, -0.15f, 0, 0.6f, 0.3f, 0.4f));
+                    Part("Rock", "sphere", "#5a5060", 0, -0.05f, 0, 0.6f, 0.3f, 0.4f));
                 break;
             case Place.Workshop:
-                o.Add(Part("Arm", "box", "#4a4f56", 0, 0.4f, 0.05f, 0.1f, 0.6f, 0.1f),
-                    Part("Shade", "cylinder", "#3a3f46", 0, 0.7f, 0, 0.55f, 0.12f, 0.55f),
+                o.Add(Part("Shade", "cylinder", "#3a3f46", 0, 0.7f, 0, 0.55f, 0.12f, 0.55f),
                     Part("Bulb", "sphere", flame, 0, 0.52f, 0, 0.32f, 0.32f, 0.32f, glow: 0.9f));
                 break;
             case Place.Snow:
             case Place.Night:
             case Place.Harbour:
                 // A hanging lantern.
-                o.Add(Part("Hook", "box", "#3a3a44", 0, 0.75f, 0.05f, 0.06f, 0.5f, 0.06f),
-                    Part("Cap", "roundedBox", "#3a3a44", 0, 0.45f, 0, 0.42f, 0.12f, 0.42f),
-                    Part("Glass", "sphere", flame, 0, 0.18f, 0, 0.36f, 0.44f, 0.36f, glow: 0.9f),
-                    Part("Base", "roundedBox", "#3a3a44", 0, -0.08f, 0, 0.36f, 0.1f, 0.36f));
+                o.Add(Part("Cap", "roundedBox", "#3a3a44", 0, 0.45f, 0, 0.42f, 0.12f, 0.42f),
+                    Part("Glass", "sphere", flame, 0, 0.18f, 0, 0.36f, 0.44f, 0.36f, glow: 0.9f));
                 break;
             default:
                 // A torch in a bracket.
-                o.Add(Part("Bracket", "box", "#4a3a30", 0, -0.1f, 0.08f, 0.32f, 0.14f, 0.16f),
-                    Part("Handle", "cylinder", "#7a4f2c", 0, 0.15f, 0, 0.14f, 0.3f, 0.14f),
-                    Part("Flame", "sphere", flame, 0, 0.6f, 0, 0.34f, 0.44f, 0.34f, glow: 0.9f),
-                    Part("Core", "sphere", "#fff0a0", 0, 0.55f, -0.1f, 0.16f, 0.2f, 0.16f, glow: 0.6f));
+                o.Add(Part("Handle", "cylinder", "#7a4f2c", 0, 0.15f, 0, 0.14f, 0.3f, 0.14f),
+                    Part("Flame", "sphere", flame, 0, 0.6f, 0, 0.34f, 0.44f, 0.34f, glow: 0.9f));
                 break;
         }
         return o;
@@ -242,7 +240,6 @@ public static class Props
             case Place.Temple:
                 if (pick % 2 == 0)
                     o.Add(Part("Bush", "sphere", "#4f9e3e", 0, 0.45f, 0, 1.2f, 0.9f, 0.8f, smooth: 0.1f),
-                        Part("Bush2", "sphere", "#63b14a", 0.35f, 0.3f, -0.1f, 0.8f, 0.6f, 0.6f, smooth: 0.1f),
                         Part("Berry", "sphere", a, -0.2f, 0.6f, -0.38f, 0.16f, 0.16f, 0.16f));
                 else
                     o.Add(Part("Urn", "sphere", world.Place == Place.Temple ? Gold : "#b86a3c", 0, 0.45f, 0, 0.8f, 0.9f, 0.8f, smooth: 0.5f),
@@ -250,33 +247,26 @@ public static class Props
                 break;
             case Place.Forest:
                 o.Add(Part("Stem", "cylinder", "#f4ead8", 0, 0.3f, 0, 0.22f, 0.3f, 0.22f),
-                    Part("Cap", "sphere", pick % 2 == 0 ? "#e0483d" : "#c87a3a", 0, 0.65f, 0, 0.8f, 0.45f, 0.8f),
-                    Part("Dot", "sphere", "#ffffff", 0.12f, 0.8f, -0.28f, 0.14f, 0.1f, 0.08f),
-                    Part("Fern", "sphere", "#3d8a33", 0.55f, 0.2f, 0.1f, 0.7f, 0.4f, 0.5f));
+                    Part("Cap", "sphere", pick % 2 == 0 ? "#e0483d" : "#c87a3a", 0, 0.65f, 0, 0.8f, 0.45f, 0.8f));
                 break;
             case Place.Desert:
                 o.Add(Part("Cactus", "capsule", "#5a9a4a", 0, 0.7f, 0, 0.45f, 0.45f, 0.45f),
-                    Part("ArmL", "capsule", "#5a9a4a", -0.32f, 0.85f, 0, 0.2f, 0.2f, 0.2f),
-                    Part("ArmR", "capsule", "#5a9a4a", 0.3f, 1.0f, 0, 0.2f, 0.22f, 0.2f),
-                    Part("Bloom", "sphere", a, 0, 1.18f, 0, 0.18f, 0.14f, 0.18f));
+                    Part("Arm", "capsule", "#5a9a4a", 0.3f, 0.95f, 0, 0.2f, 0.24f, 0.2f));
                 break;
             case Place.Snow:
                 o.Add(Part("Body", "sphere", "#ffffff", 0, 0.4f, 0, 0.85f, 0.8f, 0.8f, smooth: 0.4f),
                     Part("Head", "sphere", "#ffffff", 0, 1.0f, 0, 0.55f, 0.55f, 0.55f, smooth: 0.4f),
-                    Part("Nose", "capsuleZ", "#ff8a3d", 0, 1.0f, -0.3f, 0.1f, 0.1f, 0.12f),
                     Part("Scarf", "cylinder", a, 0, 0.74f, 0, 0.6f, 0.06f, 0.6f));
                 break;
             case Place.Cave:
                 o.Add(Part("Big", "sphere", a, 0, 0.5f, 0, 0.4f, 1.0f, 0.4f, glow: 0.55f, smooth: 0.8f),
-                    Part("Small", "sphere", a, 0.32f, 0.3f, 0, 0.26f, 0.6f, 0.26f, glow: 0.55f, smooth: 0.8f),
-                    Part("Rock", "sphere", "#5a5060", 0, 0.05f, 0, 1.0f, 0.3f, 0.7f));
+                    Part("Small", "sphere", a, 0.32f, 0.3f, 0, 0.26f, 0.6f, 0.26f, glow: 0.55f, smooth: 0.8f));
                 break;
             case Place.Workshop:
             case Place.Harbour:
                 if (pick % 2 == 0)
                     o.Add(Part("Barrel", "cylinder", world.Place == Place.Harbour ? "#9a6a3e" : a, 0, 0.55f, 0, 0.8f, 0.55f, 0.8f),
-                        Part("Hoop", "cylinder", "#4a4f56", 0, 0.8f, 0, 0.84f, 0.04f, 0.84f),
-                        Part("Hoop2", "cylinder", "#4a4f56", 0, 0.3f, 0, 0.84f, 0.04f, 0.84f));
+                        Part("Hoop", "cylinder", "#4a4f56", 0, 0.8f, 0, 0.84f, 0.04f, 0.84f));
                 else
                     o.Add(Part("Crate", "roundedBox", "#b08a5a", 0, 0.45f, 0, 0.9f, 0.9f, 0.9f),
                         Part("Slat", "box", "#8a6a40", 0, 0.45f, -0.46f, 0.8f, 0.14f, 0.04f));
@@ -288,8 +278,7 @@ public static class Props
             default:
                 // Night: a lamp post.
                 o.Add(Part("Post", "cylinder", "#2e3444", 0, 0.75f, 0, 0.12f, 0.75f, 0.12f),
-                    Part("Lamp", "sphere", "#ffe28a", 0, 1.6f, 0, 0.4f, 0.4f, 0.4f, glow: 0.9f),
-                    Part("Foot", "cylinder", "#2e3444", 0, 0.08f, 0, 0.36f, 0.08f, 0.36f));
+                    Part("Lamp", "sphere", "#ffe28a", 0, 1.6f, 0, 0.4f, 0.4f, 0.4f, glow: 0.9f));
                 break;
         }
         return o;
@@ -323,8 +312,7 @@ public static class Props
         {
             case (Place.Castle, 0):
                 // A banner on a rod.
-                o.Add(Part("Rod", "cylinderX", "#6e4a2e", 0, 0.9f, -t, 1.1f, 0.05f, 0.05f),
-                    Part("Cloth", "box", a, 0, 0.1f, -t, 0.8f, 1.5f, 0.04f),
+                o.Add(Part("Cloth", "box", a, 0, 0.1f, -t, 0.8f, 1.5f, 0.04f),
                     Part("Tip", "box", a, 0, -0.7f, -t, 0.56f, 0.56f, 0.04f).Euler(0, 0, 45),
                     Part("Stripe", "box", b, 0, 0.3f, -t - 0.03f, 0.8f, 0.16f, 0.02f));
                 break;
@@ -332,8 +320,7 @@ public static class Props
                 // An arched window showing the sky.
                 o.Add(Part("Sill", "box", "#8c8c96", 0, -0.7f, -t, 1.1f, 0.12f, 0.1f),
                     Part("Pane", "box", "#8fc8f0", 0, -0.15f, -t + 0.02f, 0.8f, 1.0f, 0.02f, glow: 0.2f),
-                    Part("Arch", "sphere", "#8fc8f0", 0, 0.35f, -t + 0.02f, 0.8f, 0.8f, 0.02f, glow: 0.2f),
-                    Part("Bar", "box", "#6a6a74", 0, 0.0f, -t - 0.01f, 0.06f, 1.4f, 0.02f));
+                    Part("Arch", "sphere", "#8fc8f0", 0, 0.35f, -t + 0.02f, 0.8f, 0.8f, 0.02f, glow: 0.2f));
                 break;
             case (Place.Forest, 0):
                 // Ivy: a spray of leaves spreading down from a point.
@@ -343,15 +330,12 @@ public static class Props
                 break;
             case (Place.Forest, _):
                 // A shelf with a potted plant.
-                o.Add(Part("Shelf", "box", "#8a5a36", 0, -0.45f, -t - 0.1f, 1.1f, 0.1f, 0.25f),
-                    Part("Pot", "cylinder", a, 0, -0.22f, -t - 0.12f, 0.4f, 0.18f, 0.2f),
-                    Part("Plant", "sphere", "#4f9e3e", 0, 0.15f, -t - 0.12f, 0.7f, 0.55f, 0.2f),
-                    Part("Plant2", "sphere", "#6bbf52", 0.15f, 0.35f, -t - 0.14f, 0.4f, 0.35f, 0.16f));
+                o.Add(Part("Pot", "cylinder", a, 0, -0.22f, -t - 0.12f, 0.4f, 0.18f, 0.2f),
+                    Part("Plant", "sphere", "#4f9e3e", 0, 0.15f, -t - 0.12f, 0.7f, 0.55f, 0.2f));
                 break;
             case (Place.Desert, 0):
                 // A painted tablet of signs.
                 o.Add(Part("Tablet", "roundedBox", a, 0, 0, -t, 0.8f, 1.1f, 0.05f),
-                    Part("Sign1", "sphere", "#5a3a20", 0, 0.28f, -t - 0.04f, 0.26f, 0.18f, 0.03f),
                     Part("Sign2", "box", "#5a3a20", -0.15f, -0.05f, -t - 0.04f, 0.08f, 0.3f, 0.02f),
                     Part("Sign3", "box", "#5a3a20", 0.15f, -0.05f, -t - 0.04f, 0.08f, 0.3f, 0.02f),
                     Part("Sign4", "box", "#5a3a20", 0, -0.35f, -t - 0.04f, 0.45f, 0.07f, 0.02f));
@@ -365,7 +349,6 @@ public static class Props
                 // A snowflake.
                 for (int i = 0; i < 3; i++)
                     o.Add(Part("Arm" + i, "box", "#ffffff", 0, 0, -t, 0.95f, 0.09f, 0.03f, glow: 0.2f).Euler(0, 0, i * 60));
-                if (kind == 1) o.Add(Part("Hub", "sphere", "#cfe9ff", 0, 0, -t - 0.03f, 0.22f, 0.22f, 0.05f));
                 break;
             case (Place.Cave, _):
                 // A cluster of crystals out of the rock.
@@ -377,8 +360,7 @@ public static class Props
                 // A carved mask.
                 o.Add(Part("Face", "roundedBox", "#b8a070", 0, 0, -t, 0.9f, 1.2f, 0.06f),
                     Part("EyeL", "sphere", a, -0.2f, 0.2f, -t - 0.05f, 0.2f, 0.14f, 0.04f, glow: 0.3f),
-                    Part("EyeR", "sphere", a, 0.2f, 0.2f, -t - 0.05f, 0.2f, 0.14f, 0.04f, glow: 0.3f),
-                    Part("Mouth", "box", "#6a5a40", 0, -0.3f, -t - 0.04f, 0.4f, 0.08f, 0.02f));
+                    Part("EyeR", "sphere", a, 0.2f, 0.2f, -t - 0.05f, 0.2f, 0.14f, 0.04f, glow: 0.3f));
                 break;
             case (Place.Temple, _):
                 // A hanging vine.
@@ -388,21 +370,19 @@ public static class Props
             case (Place.Workshop, 0):
                 // A gear.
                 // Steel, not gold: nothing on the wall may look like a pin's ring.
-                o.Add(Part("Gear", "ringZ", "#6a727c", 0, 0, -t, 1.0f, 1.0f, 0.2f, smooth: 0.6f),
-                    Part("Hub", "cylinderZ", a, 0, 0, -t, 0.3f, 0.3f, 0.06f));
+                o.Add(Part("Gear", "ringZ", "#6a727c", 0, 0, -t, 1.0f, 1.0f, 0.2f, smooth: 0.6f));
                 for (int i = 0; i < 4; i++)
                     o.Add(Part("Tooth" + i, "box", "#6a727c", 0, 0, -t, 1.2f, 0.16f, 0.1f).Euler(0, 0, i * 45));
                 break;
             case (Place.Workshop, _):
                 // A pipe with a gauge.
                 o.Add(Part("Pipe", "cylinder", "#8a9098", 0, 0, -t - 0.05f, 0.18f, 0.75f, 0.18f, smooth: 0.6f),
-                    Part("Gauge", "cylinderZ", "#f4f4f0", 0, 0.1f, -t - 0.18f, 0.46f, 0.46f, 0.03f),
-                    Part("Needle", "box", "#d94a4a", 0.06f, 0.15f, -t - 0.22f, 0.04f, 0.18f, 0.01f).Euler(0, 0, -30));
+                    Part("Gauge", "cylinderZ", a, 0, 0.1f, -t - 0.18f, 0.46f, 0.46f, 0.03f));
                 break;
             case (Place.Volcano, _):
                 // A glowing crack.
                 o.Add(Part("Crack", "box", a, 0, 0.2f, -t, 0.08f, 0.7f, 0.02f, glow: 0.9f).Euler(0, 0, 20),
-                    Part("Crack2", "box", b, 0.12f, -0.3f, -t, 0.07f, 0.5f, 0.02f, glow: 0.9f).Euler(0, 0, -25));
+                    Part("Crack2", "box", a, 0.12f, -0.3f, -t, 0.07f, 0.5f, 0.02f, glow: 0.9f).Euler(0, 0, -25));
                 break;
             case (Place.Harbour, 0):
                 // A lifebuoy.
@@ -424,8 +404,8 @@ public static class Props
                     // A picture of the night sky in a frame.
                     o.Add(Part("Frame", "roundedBox", "#8a6a9a", 0, 0, -t, 1.0f, 0.8f, 0.06f),
                         Part("Sky", "box", "#24305e", 0, 0, -t - 0.04f, 0.8f, 0.6f, 0.02f),
-                        Part("Star1", "sphere", a, -0.22f, 0.1f, -t - 0.06f, 0.1f, 0.1f, 0.02f, glow: 0.5f),
-                        Part("Star2", "sphere", a, 0.05f, -0.12f, -t - 0.06f, 0.08f, 0.08f, 0.02f, glow: 0.5f),
+                        Part("Star1", "sphere", "#fff1b8", -0.22f, 0.1f, -t - 0.06f, 0.1f, 0.1f, 0.02f, glow: 0.5f),
+                        Part("Star2", "sphere", "#fff1b8", 0.05f, -0.12f, -t - 0.06f, 0.08f, 0.08f, 0.02f, glow: 0.5f),
                         Part("Star3", "sphere", "#fff1b8", 0.24f, 0.12f, -t - 0.06f, 0.16f, 0.16f, 0.02f, glow: 0.5f));
                 break;
         }
