@@ -39,6 +39,12 @@ public static class GenerateCommand
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             File.WriteAllText(file, tree.ToJsonString(LevelJson.WriteOptions) + "\n");
         }
+        foreach (var (name, png) in Generation.Look.Patterns.All())
+        {
+            var file = Path.Combine(content, "textures", name + ".png");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllBytes(file, png);
+        }
         var chosen = args.Levels.Count > 0 ? args.Levels.ToHashSet() : null;
         int written = 0;
         var numbers = Enumerable.Range(1, ContentFolder.LevelCount).Where(n => chosen == null || chosen.Contains(n)).ToList();

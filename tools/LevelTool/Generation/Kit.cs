@@ -175,9 +175,11 @@ public static class Kit
     }
 }
 
-/// <summary>Colours of one level's stone, back wall and ground, changed every few levels with the
-/// backdrop (meadow, sunset, night, snow, volcano) so the game moves through places while keeping
-/// one look: light warm walls behind, cool stone in front, the fluids brightest of all.</summary>
+/// <summary>Colours of one level's stone, back wall and ground: the palette a level is laid out in,
+/// changed every few levels with the backdrop (meadow, sunset, night, snow, volcano), keeping one
+/// look: light warm walls behind, cool stone in front, the fluids brightest of all. The written
+/// file takes its world's colours instead (<see cref="Look.Dressing"/>): the plan compares levels
+/// in these palettes, so the look never changes which levels are drawn.</summary>
 public sealed record Theme(string Stone, string Back, string Grass, string Earth)
 {
     public static readonly Theme[] All =

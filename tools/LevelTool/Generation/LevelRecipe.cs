@@ -43,6 +43,7 @@ public sealed class LevelRecipe
         if (Note != null) file["//note"] = Note;
         if (!Puzzle) file["//puzzle"] = "no: every order wins (a teaching or breather level)";
         foreach (var (k, v) in Root) file[k] = v?.DeepClone();
+        Look.Dressing.Dress(Number, file);
         if (Puzzle && TipSteps() is { } steps)
             file["components"]!.AsArray().Add(new JsonObject { ["type"] = "TipItem", ["stks"] = new JsonArray(steps.Select(p => (JsonNode)p!).ToArray()) });
         file["solution"] = Solution.ToJson();

@@ -19,9 +19,12 @@ public static class Prefabs
         yield return ("prefabs/level/girl", Girl());
         for (int i = 1; i <= SkinLooks.Length; i++) yield return ($"prefabs/level/skinCage{i}", SkinCage(i));
         for (int i = 0; i < Theme.All.Length; i++) yield return (FramePrefab(i), Kit.FrameDressing(Theme.All[i]));
+        foreach (var frame in Look.FrameLook.All()) yield return frame;
+        foreach (var prop in Look.Props.All()) yield return prop;
     }
 
-    /// <summary>The lintel, stone base and ground of the frame in theme <paramref name="theme"/>.</summary>
+    /// <summary>The lintel, stone base and ground of the frame in theme <paramref name="theme"/>
+    /// (the frames kept level files name; new levels have their world's).</summary>
     public static string FramePrefab(int theme) => $"prefabs/level/frame{theme}";
 
     /// <summary>Colours of the caged skins 1 … 8 (body, legs, hair), so each cage shows whom it frees.</summary>
