@@ -85,7 +85,7 @@ public static partial class LevelPlan
         {
             for (int n = earliest; n <= 210; n++)
             {
-                if (placed.ContainsKey(n) || Kept.Contains(n) || n % 7 == 0) continue;
+                if (placed.ContainsKey(n) || Kept.Contains(n) || n == BeastLesson || n % 7 == 0) continue;
                 if (!piece.Goals && (IsSkinLevel(n) || n % 5 == 0)) continue;
                 if (piece.Girl && IsSkinLevel(n)) continue;
                 if (!piece.Rescue && n % 5 == 0) continue;

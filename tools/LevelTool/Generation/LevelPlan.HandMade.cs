@@ -2,6 +2,10 @@ namespace Pinworks.LevelTool.Generation;
 
 public static partial class LevelPlan
 {
+    /// <summary>The beast's lesson takes three pulls in order, harder than a first block of levels
+    /// should be: it opens the levels after them.</summary>
+    const int BeastLesson = 32;
+
     /// <summary>Levels 1–30, one idea at a time; every fifth level (its title reads "GIRL RESCUE")
     /// ends at the girl, every level 3 mod 5 at a caged skin.</summary>
     static LevelRecipe HandMade(int n)
@@ -36,10 +40,11 @@ public static partial class LevelPlan
             23 => Archetypes.Stacked(23, Hazard.LavaCold, Goal.Skin, true, skin),
             24 => Archetypes.PitInPath(24, Hazard.LavaCold, true),
             25 => Archetypes.OverTheGoal(25, Hazard.FireIce, Goal.Girl, true),
-            26 => Archetypes.BeastInPath(26, false),                                   // a beast: fire for it, ice for the fire
+            26 => Archetypes.FlameShield(26, Goal.Door, true),                          // the flame thrower again, the other way round
             27 => Archetypes.WhichPin(27, Hazard.Spark, Goal.Door, true, true),        // sparks
             28 => Archetypes.PitInPath(28, Hazard.FireIce, true, decoy: true, goal: Goal.Skin, skin: skin),
             29 => Archetypes.RingOverPool(29, false),                                  // a swim ring
+            BeastLesson => Archetypes.BeastInPath(BeastLesson, false),                  // a beast: fire for it, ice for the fire
             _ => Archetypes.LedgeOverPool(30, Hazard.FireIce, false, poolCols: 9, cureCols: 5, goal: Goal.Girl),
         };
     }

@@ -42,12 +42,13 @@ public static partial class LevelPlan
         // The fixed levels first, so the generated ones steer clear of all of them.
         for (int n = 1; n <= all.Length; n++)
         {
-            if (n is > 30 and <= 400) continue;
-            all[n - 1] = n <= 30 ? HandMade(n) : SwapTemplate(n);
+            if (n is > 30 and <= 400 && n != BeastLesson) continue;
+            all[n - 1] = n <= 30 || n == BeastLesson ? HandMade(n) : SwapTemplate(n);
             seen.Add(Signature(all[n - 1]));
         }
         for (int n = 31; n <= 400; n++)
         {
+            if (n == BeastLesson) continue;
             LevelRecipe level;
             int attempt = Redraws.GetValueOrDefault(n);
             do level = Generated(n, attempt++);
@@ -62,8 +63,16 @@ public static partial class LevelPlan
     {
         var copy = level.Root.DeepClone().AsObject();
         copy.Remove("name");
-        return copy.ToJsonString();
+        // The palette of the level's block and its frame are the look, not the level: two levels
+        // that differ only there play (and read) the same.
+        return Colour().Replace(Frame().Replace(copy.ToJsonString(), "frame"), "#");
     }
+
+    [System.Text.RegularExpressions.GeneratedRegex("\"#[0-9a-fA-F]{6,8}\"")]
+    private static partial System.Text.RegularExpressions.Regex Colour();
+
+    [System.Text.RegularExpressions.GeneratedRegex("frame\\d+")]
+    private static partial System.Text.RegularExpressions.Regex Frame();
 
     /// <summary>Levels 31–400: a breather every seventh level, otherwise an archetype whose share
     /// grows with the level number (three-pin traps become common past 150).</summary>
