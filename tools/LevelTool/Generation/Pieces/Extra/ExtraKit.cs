@@ -1,0 +1,111 @@
+using System.Text.Json.Nodes;
+using static Pinworks.LevelTool.Generation.Kit;
+
+namespace Pinworks.LevelTool.Generation.Pieces.Extra;
+
+/// <summary>The parts the rescue, collectible and scenery levels share: the caged cat, the bonus
+/// coin, the automatic door, the ball sink, the fire bat and the scenery that moves by itself.</summary>
+public static class ExtraKit
+{
+    /// <summary>The caged cat stands about as tall as the girl.</summary>
+    public const float CatCageScale = 1.5f;
+
+    /// <summary>The goal a level of this number keeps: a skin cage on skin levels, the girl on rescue
+    /// levels, the exit otherwise.</summary>
+    public static Goal GoalFor(int n) => LevelPlan.IsSkinLevel(n) ? Goal.Skin : LevelPlan.IsRescueLevel(n) ? Goal.Girl : Goal.Door;
+
+    /// <summary>A cat in a cage on a floor at <paramref name="floorY"/>, in front of the exit; its bars
+    /// face the hero (the hero's touch opens it). The cage is lower than the hero's eyes, so he sees
+    /// the exit behind it and sets off.</summary>
+    public static void CatCage(LevelBuilder b, float x, float floorY)
+    {
+        b.Add(Door(b.X(x + 1.2f), floorY));
+        b.Add(J.Obj("CatCage", b.X(x), floorY, Plane, "CAT", "ALIVE").Euler(0, b.Mirror ? 180 : 0, 0).Scale(CatCageScale).Prefab("prefabs/actors/catCage"));
+    }
+
+    /// <summary>Puts a caged cat in front of a level's exit door (X as built, mirrored or not).</summary>
+    public static void DoorToCat(JsonObject root, bool mirror)
+    {
+        var children = root["children"]!.AsArray();
+        var door = children.OfType<JsonObject>().First(c => (string?)c["name"] == "Door");
+        var pos = door["pos"]!.AsArray();
+        float x = (float)pos[0]!, floorY = (float)pos[1]! - 1.1f * DoorScale;
+        float cage = x + (mirror ? 1.2f : -1.2f);
+        root.Add(J.Obj("CatCage", cage, floorY, Plane, "CAT", "ALIVE").Euler(0, mirror ? 180 : 0, 0).Scale(CatCageScale).Prefab("prefabs/actors/catCage"));
+    }
+
+    /// <summary>A spinning bonus coin at the hero's waist height on a floor at <paramref name="floorY"/>
+    /// (two coins for touching it); a shine sweeps over it.</summary>
+    public static JsonObject Coin(LevelBuilder b, string name, float x, float floorY, bool shown = true)
+    {
+        var coin = J.Obj(name, b.X(x), floorY + 0.55f, Plane).With("CoinBonus").With("SphereCollider", ("isTrigger", true), ("radius", 0.4f))
+            .Add(J.Obj("Coin").Scale(0.7f, 0.7f, 0.08f).Mesh("cylinderZ", "#e8b730", emission: 0.35f, smooth: 0.8f)
+                .With("FlowLight", ("init_speed", 0.6f), ("speedUp", 0.4f), ("pauseDur", 1.5f)));
+        return shown ? coin : coin.Inactive();
+    }
+
+    /// <summary>An automatic door across a floor at <paramref name="floorY"/>: a sensor in front of
+    /// the leaf (on the hero's side) folds the leaf away when the hero arrives, then runs
+    /// <paramref name="opened"/>.</summary>
+    public static JsonObject AutoDoor(LevelBuilder b, float x, float floorY, params JsonObject[] opened)
+    {
+        float side = b.Mirror ? 0.55f : -0.55f;
+        return J.Obj("DoorSet", b.X(x), floorY, Plane).Add(
+            J.Obj("Sensor", side, 0.55f, 0).With("AutoDoor", ("DoorHideDo", new JsonArray(opened.Select(o => (JsonNode)o).ToArray())))
+                .Box(trigger: true, sx: 0.4f, sy: 1.1f, sz: 1f),
+            J.Obj("AutoDoor", 0, 1.5f, 0).Scale(0.35f, 3.0f, 1.2f).Mesh("roundedBox", "#9a6a3c", smooth: 0.2f)
+                .Add(J.Obj("Window", 0, 0.25f, -0.55f).Scale(0.5f, 0.2f, 0.1f).Mesh("box", "#bfe8ff", emission: 0.4f)));
+    }
+
+    /// <summary>A sink under the drain that takes every ball falling into it out of play.</summary>
+    public static JsonObject Sink(LevelBuilder b, float x, float y, float w) =>
+        J.Obj("Sink", b.X(x), y, Plane).With("HideItems").Box(trigger: true, sx: w, sy: 0.6f, sz: 1.5f);
+
+    /// <summary>A lamp on a chain that wobbles now and then, hung from the lintel.</summary>
+    public static JsonObject Lamp(LevelBuilder b, float x) =>
+        J.Obj("Lamp", b.X(x), LintelBottom, Plane + 0.3f).With("ShakeAnim").Add(
+            J.Obj("Chain", 0, -0.5f, 0).Scale(0.06f, 1.0f, 0.06f).Mesh("box", "#4a4a52"),
+            J.Obj("Shade", 0, -1.1f, 0).Scale(0.6f, 0.3f, 0.6f).Mesh("cylinderY", "#3d5a80", smooth: 0.5f),
+            J.Obj("Bulb", 0, -1.3f, 0).Scale(0.25f).Mesh("sphere", "#ffe9a8", emission: 0.9f));
+
+    /// <summary>A puff of dust where the hero came in; it clears a few seconds after the start.</summary>
+    public static JsonObject Dust(LevelBuilder b, float x, float floorY) =>
+        J.Obj("Dust", b.X(x), floorY + 0.3f, Plane + 0.2f).With("SelfDestruct", ("selfdestruct_in", 3f))
+            .With("ParticleEffect", ("startColor", new JsonArray(0.85f, 0.8f, 0.7f, 0.8f)), ("endColor", new JsonArray(0.85f, 0.8f, 0.7f, 0f)),
+                ("loop", true), ("rate", 12), ("speed", 0.6f), ("spread", 70), ("lifetime", 1.2f), ("size", 0.5f), ("endSize", 1.2f), ("gravity", 0));
+
+    /// <summary>The door the hero came in by, behind him: walking back into it would start the level
+    /// again (the hero never turns back, so it only shows where he came from).</summary>
+    public static JsonObject Entrance(LevelBuilder b, float x, float floorY) =>
+        J.Obj("Entrance", b.X(x), floorY + 1.1f * DoorScale, Plane + 0.5f).Scale(1.1f * DoorScale, 2.2f * DoorScale, 0.25f)
+            .With("DoorManager").Mesh("roundedBox", "#6b3d1f", smooth: 0.2f).Box(trigger: true);
+
+    /// <summary>A trigger over a floor that loses the level when a ball of <paramref name="tag"/> reaches it.</summary>
+    public static JsonObject Alarm(LevelBuilder b, string tag, float x, float y, float w, float h) =>
+        J.Obj("Alarm", b.X(x), y, Plane).Box(trigger: true, sx: w, sy: h, sz: 1.5f)
+            .With("TriggerManager", ("tag", tag), ("triggerDoDelay", 0.3f), ("isTriggerOnce", true),
+                ("triggerDo", new JsonArray(J.Call("../Lost", "_SetGameOver", "SetGameOver"))));
+
+    public static JsonObject Lost() => J.Obj("Lost").With("SetGameOver");
+
+    /// <summary>The tip of a teaching level: the pins in the order they are pulled.</summary>
+    public static void Tip(LevelBuilder b, params string[] pins) =>
+        b.Root["components"]!.AsArray().Add(new JsonObject { ["type"] = "TipItem", ["stks"] = new JsonArray(pins.Select(p => (JsonNode)(p + "/Stick")).ToArray()) });
+
+    /// <summary>A fire bat perched at (x, y), looking along the floor towards the room: it fires
+    /// at the first thing that burns in its line, and its perch goes shortly after.</summary>
+    public static JsonObject FireBat(LevelBuilder b, float x, float y)
+    {
+        var flame = J.Obj("EmitFire").With("ParticleEffect", ("startColor", new JsonArray(1f, 0.9f, 0.4f, 1f)), ("endColor", new JsonArray(1f, 0.2f, 0.05f, 0f)),
+            ("loop", true), ("rate", 60), ("speed", 7), ("spread", 8), ("lifetime", 0.35f), ("size", 0.4f), ("endSize", 1.0f), ("gravity", 0));
+        var bat = J.Obj("Bat", 0, 0, 0, "EMIT", "ALIVE").Euler(0, 0, b.Mirror ? 90 : -90)
+            .With("FireBat", ("offsetX", 0), ("offsetY", 0.3f), ("hideDelay", 2f), ("rootObj", ".."))
+            .Box(sx: 0.8f, sy: 0.8f, sz: 0.8f).Add(flame);
+        float face = b.Mirror ? -1 : 1;
+        return J.Obj("BatPerch", b.X(x), y, Plane).Add(bat,
+            J.Obj("Body", 0, 0, 0).Scale(0.55f, 0.6f, 0.5f).Mesh("sphere", "#4b3b5c", smooth: 0.4f),
+            J.Obj("WingUp", -0.15f * face, 0.45f, 0.1f).Euler(0, 0, 35 * face).Scale(0.7f, 0.12f, 0.45f).Mesh("sphere", "#3a2d48"),
+            J.Obj("WingDown", -0.15f * face, -0.4f, 0.1f).Euler(0, 0, -35 * face).Scale(0.7f, 0.12f, 0.45f).Mesh("sphere", "#3a2d48"),
+            J.Obj("Eye", 0.18f * face, 0.1f, -0.22f).Scale(0.12f).Mesh("sphere", "#ffcf40", emission: 0.8f));
+    }
+}

@@ -1,0 +1,99 @@
+using System.Text.Json.Nodes;
+using static Pinworks.LevelTool.Generation.Kit;
+
+namespace Pinworks.LevelTool.Generation.Pieces.Extra;
+
+/// <summary>Levels that bring in the caged cat, the bonus coin, the automatic door, the ball sink,
+/// the alarm trigger and the fire bat: each first alone behind one pin, then with the fluids.</summary>
+public static class ExtraRecipes
+{
+    static Solution Moves(params (string Pin, float After)[] steps) =>
+        new(steps.Select(s => new SolutionStep(s.Pin, s.After)).ToList());
+
+    static LevelBuilder Room(int n, bool mirror, float top = 8.5f)
+    {
+        var b = new LevelBuilder(n, mirror);
+        b.Frame(-6, -1f, 6, top);
+        return b;
+    }
+
+    /// <summary>The caged cat: one gate pin between the hero and the cage; pull it, the hero walks
+    /// to the cage and lets the cat out.</summary>
+    public static LevelRecipe CatCageTeach(int n, bool mirror)
+    {
+        var b = Room(n, mirror);
+        b.Span(-6, -1.5f, 6, 0);
+        b.Hero(-3.9f, 0);
+        ExtraKit.CatCage(b, 3.6f, 0);
+        b.Pin("Pin1", PinKind.Up, -0.2f, 4.2f, 6.5f).Span(-1.1f, 4.4f, 0.7f, 8.5f);
+        b.Add(ExtraKit.Lamp(b, 2.2f));
+        ExtraKit.Tip(b, "Pin1");
+        return new LevelRecipe(n, "cat-cage", b.Root, Moves(("Pin1", 0.3f)), puzzle: false);
+    }
+
+    /// <summary>The caged cat at the end of an archetype built with the exit door.</summary>
+    public static LevelRecipe WithCat(LevelRecipe level, bool mirror, string archetype)
+    {
+        var root = level.Root.DeepClone().AsObject();
+        ExtraKit.DoorToCat(root, mirror);
+        return new LevelRecipe(level.Number, archetype, root, level.Solution, level.Puzzle, level.Note);
+    }
+
+    /// <summary>The automatic door: the hero waits behind a gate; past it a door folds away as he
+    /// comes, and a bonus coin shows behind it on his way to the goal.</summary>
+    public static LevelRecipe AutoDoorTeach(int n, bool mirror)
+    {
+        var goal = ExtraKit.GoalFor(n);
+        var b = Room(n, mirror);
+        b.Span(-6, -1.5f, 6, 0);
+        b.Hero(-4.2f, 0);
+        b.Goal(goal, 4.4f, 0, LevelPlan.SkinFor(n));
+        b.Pin("Pin1", PinKind.Up, -2.4f, 4.2f, 6.5f).Span(-3.3f, 4.4f, -1.5f, 8.5f);
+        b.Add(ExtraKit.AutoDoor(b, 0.6f, 0, J.Call("../../Bonus", "SetActive", null, true)));
+        b.Add(ExtraKit.Coin(b, "Bonus", 2.0f, 0, shown: false));
+        b.Add(ExtraKit.Entrance(b, -5.2f, 0), ExtraKit.Dust(b, -5.2f, 0));
+        ExtraKit.Tip(b, "Pin1");
+        return new LevelRecipe(n, "auto-door", b.Root, Moves(("Pin1", 0.3f)), puzzle: false);
+    }
+
+    /// <summary>Fluid in the path with the automatic door before the goal, a bonus coin over the pit
+    /// and a sink in the drain that takes the pushed balls away.</summary>
+    public static LevelRecipe AutoDoorPit(int n, Hazard hazard, bool mirror, int pitCols)
+    {
+        var level = Archetypes.PitInPath(n, hazard, mirror, pitCols: pitCols, cureCols: 4, goal: ExtraKit.GoalFor(n), skin: LevelPlan.SkinFor(n));
+        var root = level.Root.DeepClone().AsObject();
+        var b = new LevelBuilder(n, mirror);
+        root.Add(ExtraKit.AutoDoor(b, 3.0f, 0), ExtraKit.Coin(b, "Bonus", -0.4f, 0.3f), ExtraKit.Sink(b, 5.5f, -1.7f, 1.0f), ExtraKit.Lamp(b, 1.0f));
+        return new LevelRecipe(n, "auto-door+" + level.Archetype, root, level.Solution, level.Puzzle, level.Note);
+    }
+
+    /// <summary>Which pin with an alarm: the harmful fluid over the hero also sets off an alarm on
+    /// the floor (the level is lost as soon as it lands).</summary>
+    public static LevelRecipe AlarmWhichPin(int n, Hazard hazard, bool mirror)
+    {
+        var level = Archetypes.WhichPin(n, hazard, ExtraKit.GoalFor(n), mirror, gateFirstInOrder: n % 2 == 0, skin: LevelPlan.SkinFor(n));
+        var root = level.Root.DeepClone().AsObject();
+        var b = new LevelBuilder(n, mirror);
+        root.Add(ExtraKit.Alarm(b, hazard.Harm.Contains("lava") ? "LAVA" : hazard.Harm.Contains("fire") ? "FIRE" : "ELEC", -4.4f, 0.4f, 3.0f, 0.6f), ExtraKit.Lost(),
+            ExtraKit.Coin(b, "Bonus", 2.4f, 0));
+        return new LevelRecipe(n, "alarm+" + level.Archetype, root, level.Solution, level.Puzzle, level.Note);
+    }
+
+    /// <summary>Flame shield with a fire bat on the perch instead of the emitter: it breathes fire at
+    /// the hero as soon as the shield's pin is gone, then flies off; only the gate is to be pulled.</summary>
+    public static LevelRecipe BatShield(int n, bool mirror, bool coin)
+    {
+        var level = Archetypes.FlameShield(n, ExtraKit.GoalFor(n), mirror, LevelPlan.SkinFor(n));
+        var root = level.Root.DeepClone().AsObject();
+        var children = root["children"]!.AsArray();
+        var emitter = children.OfType<JsonObject>().First(c => (string?)c["name"] == "Emitter");
+        children.Remove(emitter);
+        var b = new LevelBuilder(n, mirror);
+        root.Add(ExtraKit.FireBat(b, -5.5f, 1.3f));
+        // The flame the bat breathes reaches just past the hero.
+        var hero = children.OfType<JsonObject>().First(c => (string?)c["name"] == "Chara");
+        hero.With("FireDistance", ("fireDis", 4.5f));
+        if (coin) root.Add(ExtraKit.Coin(b, "Bonus", 2.6f, 0));
+        return new LevelRecipe(n, "bat-shield", root, level.Solution, level.Puzzle, level.Note);
+    }
+}
