@@ -103,7 +103,7 @@ public static class ExtraKit
             .Box(sx: 0.8f, sy: 0.8f, sz: 0.8f).Add(flame);
         float face = b.Mirror ? -1 : 1;
         // The perch counts as a living trap piece for the actors that look about them.
-        return J.Obj("BatPerch", b.X(x), y, Plane).With("TrapManager").Add(bat,
+        return J.Obj("BatPerch", b.X(x), y, Plane).Scale(1.5f).With("TrapManager").Add(bat,
             J.Obj("Body", 0, 0, 0).Scale(0.55f, 0.6f, 0.5f).Mesh("sphere", "#4b3b5c", smooth: 0.4f),
             J.Obj("WingUp", -0.15f * face, 0.45f, 0.1f).Euler(0, 0, 35 * face).Scale(0.7f, 0.12f, 0.45f).Mesh("sphere", "#3a2d48"),
             J.Obj("WingDown", -0.15f * face, -0.4f, 0.1f).Euler(0, 0, -35 * face).Scale(0.7f, 0.12f, 0.45f).Mesh("sphere", "#3a2d48"),
