@@ -8,8 +8,9 @@ public static partial class LevelPlan
     static bool LeftToTheDraw(int n) => n is >= 31 and <= 400 && !Kept.Contains(n) && EarlyPieces(n, 0) == null && LatePieces(n, 0) == null;
 
     /// <summary>One meeting with a piece: the earliest level it may land on, whether it can keep a
-    /// skin level's cage, and the level it makes at a number.</summary>
-    sealed record Meeting(int Earliest, bool KeepsSkin, Func<int, LevelRecipe> Make);
+    /// skin level's cage, the level it makes at a number and whether it has someone to rescue (a
+    /// rescue level's title promises one).</summary>
+    sealed record Meeting(int Earliest, bool KeepsSkin, Func<int, LevelRecipe> Make, bool Rescues = true);
 
     /// <summary>The caged cat, the automatic door and the bonus coin, the alarm, the fire bat: each
     /// alone first (a teaching level), then with the fluids, spread over the level order.</summary>
@@ -26,6 +27,8 @@ public static partial class LevelPlan
         new(220, true, n => ExtraRecipes.AutoDoorPit(n, Hazard.LavaCold, mirror: n % 2 == 1, pitCols: 5)),
         new(260, true, n => ExtraRecipes.AlarmWhichPin(n, Hazard.Spark, mirror: n % 2 == 0)),
         new(300, false, n => ExtraRecipes.WithCat(Archetypes.Stacked(n, Hazard.FireIce, Goal.Door, n % 2 == 1), n % 2 == 1, "cat-cage+stacked/fire-ice")),
+        new(186, false, n => ExtraRecipes.CatHero(Archetypes.DoorPin(n, n % 2 == 0 ? 3.8f : -3.8f, n % 2 == 0 ? -3.6f : 3.6f, Goal.Door), n % 2 == 0, "cat-hero"), Rescues: false),
+        new(196, false, n => ExtraRecipes.CatHero(Archetypes.OverTheGoal(n, Hazard.LavaWater, Goal.Door, n % 2 == 1, cols: 5), n % 2 == 1, "cat-hero+over-the-goal/lava-water"), Rescues: false),
         new(340, true, n => ExtraRecipes.BatShield(n, mirror: n % 2 == 1, coin: true)),
     };
 
@@ -39,7 +42,7 @@ public static partial class LevelPlan
         var placed = new Dictionary<int, Meeting>();
         foreach (var m in ExtraMeetings)
             for (int n = m.Earliest; n <= 400; n++)
-                if (!placed.ContainsKey(n) && n % 7 != 0 && (m.KeepsSkin || !IsSkinLevel(n)) && LeftToTheDraw(n))
+                if (!placed.ContainsKey(n) && n % 7 != 0 && (m.KeepsSkin || !IsSkinLevel(n)) && (m.Rescues || !IsRescueLevel(n)) && LeftToTheDraw(n))
                 {
                     placed[n] = m;
                     break;

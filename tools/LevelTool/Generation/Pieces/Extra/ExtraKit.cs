@@ -109,4 +109,24 @@ public static class ExtraKit
             J.Obj("WingDown", -0.15f * face, -0.4f, 0.1f).Euler(0, 0, -35 * face).Scale(0.7f, 0.12f, 0.45f).Mesh("sphere", "#3a2d48"),
             J.Obj("Eye", 0.18f * face, 0.1f, -0.22f).Scale(0.12f).Mesh("sphere", "#ffcf40", emission: 0.8f));
     }
+
+    /// <summary>The cat scaled to stand about half as tall as the hero.</summary>
+    public const float CatScale = 2.2f;
+
+    /// <summary>The cat hero (the level's "Chara") on a floor at <paramref name="floorY"/>: it sets
+    /// off towards +X (or −X) as the level starts and shows the fish when it reaches the gem.</summary>
+    public static JsonObject Cat(float x, float floorY, bool right) =>
+        J.Obj("Chara", x, floorY, Plane, "CAT", "ALIVE").Euler(0, right ? 90 : -90, 0).Scale(CatScale).Prefab("prefabs/actors/cat")
+            .With("CatManager", ("isMoveStart", true), ("isStartRight", right), ("fish", "../Fish"));
+
+    /// <summary>The gem the cat walks to, on a floor at <paramref name="floorY"/>.</summary>
+    public static JsonObject Gem(float x, float floorY) =>
+        J.Obj("Gem", x, floorY + 0.5f, Plane, "GEM").Euler(0, 22.5f, 0).Scale(0.8f).Mesh("gem", "#3fe6ff", emission: 0.9f, smooth: 1.0f)
+            .With("Gem").With("SphereCollider", ("radius", 0.45f));
+
+    /// <summary>The cat's reward, shown over the gem when it gets there.</summary>
+    public static JsonObject Fish(float x, float floorY) =>
+        J.Obj("Fish", x, floorY + 1.5f, Plane).Inactive().Add(
+            J.Obj("Body", 0, 0, 0).Scale(0.9f, 0.4f, 0.3f).Mesh("sphere", "#ff9f43", smooth: 0.6f),
+            J.Obj("Tail", -0.55f, 0, 0).Euler(0, 0, 45).Scale(0.35f, 0.35f, 0.1f).Mesh("box", "#ff7f11"));
 }

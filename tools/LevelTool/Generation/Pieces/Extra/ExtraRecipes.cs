@@ -96,4 +96,26 @@ public static class ExtraRecipes
         if (coin) root.Add(ExtraKit.Coin(b, "Bonus", 2.6f, 0));
         return new LevelRecipe(n, "bat-shield", root, level.Solution, level.Puzzle, level.Note);
     }
+
+    /// <summary>The cat hero: a level built for the hero with the exit door, played by the cat
+    /// instead. The cat sets off as the level starts and turns about at walls; the gem (with a fish
+    /// for a reward) stands where the exit stood, and the exit stays shut away behind it.</summary>
+    public static LevelRecipe CatHero(LevelRecipe level, bool mirror, string archetype)
+    {
+        var root = level.Root.DeepClone().AsObject();
+        root["components"]!.AsArray().OfType<JsonObject>().First(c => (string?)c["type"] == "LevelItem")["isCat"] = true;
+        var children = root["children"]!.AsArray();
+        var hero = children.OfType<JsonObject>().First(c => (string?)c["name"] == "Chara");
+        var door = children.OfType<JsonObject>().First(c => (string?)c["name"] == "Door");
+        var heroPos = hero["pos"]!.AsArray();
+        var doorPos = door["pos"]!.AsArray();
+        float x = (float)doorPos[0]!, floorY = (float)doorPos[1]! - 1.1f * DoorScale;
+        int at = children.IndexOf(hero);
+        children.RemoveAt(at);
+        children.Insert(at, ExtraKit.Cat((float)heroPos[0]!, (float)heroPos[1]!, right: !mirror));
+        door["pos"] = J.V(x + (mirror ? -1.6f : 1.6f), (float)doorPos[1]!, (float)doorPos[2]!);
+        door["active"] = false;
+        root.Add(ExtraKit.Gem(x, floorY), ExtraKit.Fish(x, floorY));
+        return new LevelRecipe(level.Number, archetype, root, level.Solution, level.Puzzle, level.Note);
+    }
 }
