@@ -129,4 +129,18 @@ public static class ExtraKit
         J.Obj("Fish", x, floorY + 1.5f, Plane).Inactive().Add(
             J.Obj("Body", 0, 0, 0).Scale(0.9f, 0.4f, 0.3f).Mesh("sphere", "#ff9f43", smooth: 0.6f),
             J.Obj("Tail", -0.55f, 0, 0).Euler(0, 0, 45).Scale(0.35f, 0.35f, 0.1f).Mesh("box", "#ff7f11"));
+
+    /// <summary>A start pad on a floor at <paramref name="floorY"/>: the hero stepping on it sets off
+    /// walking, and the pad goes.</summary>
+    public static JsonObject StartPad(LevelBuilder b, float x, float floorY) =>
+        J.Obj("StartPad", b.X(x), floorY + 0.3f, Plane).With("CharaMoveFB").Box(trigger: true, sx: 1.6f, sy: 0.6f, sz: 1.5f)
+            .Add(J.Obj("Plate", 0, -0.27f, 0).Scale(1.4f, 0.06f, 0.9f).Mesh("roundedBox", "#5fd068", emission: 0.5f, smooth: 0.4f));
+
+    /// <summary>Gives a level's hero the forward-back walk, still: it starts towards +X (or −X)
+    /// when something sets it off.</summary>
+    public static void Walks(JsonObject root, bool right)
+    {
+        var hero = root["children"]!.AsArray().OfType<JsonObject>().First(c => (string?)c["name"] == "Chara");
+        hero.With("MoveFwdBack", ("isStartRight", right), ("isMoveStart", false));
+    }
 }

@@ -118,4 +118,39 @@ public static class ExtraRecipes
         root.Add(ExtraKit.Gem(x, floorY), ExtraKit.Fish(x, floorY));
         return new LevelRecipe(level.Number, archetype, root, level.Solution, level.Puzzle, level.Note);
     }
+
+    /// <summary>The walker: the hero waits on a ledge pin over the ground floor and does not look
+    /// for the goal; a start pad on the floor below sets him walking when he lands on it, and he
+    /// walks on until he reaches the goal.</summary>
+    public static LevelRecipe WalkerTeach(int n, bool mirror)
+    {
+        var goal = ExtraKit.GoalFor(n);
+        var b = Room(n, mirror);
+        b.Span(-6, -1.5f, 6, 0, wall: false);
+        b.Goal(goal, 4.3f, 0, LevelPlan.SkinFor(n));
+        b.Pin("Pin1", PinKind.Left, -6.6f, 3.2f, 5.0f);
+        b.Add(Hero(b.X(-3.8f), 3.2f + PinThickness / 2, checkDoor: false));
+        b.Add(ExtraKit.StartPad(b, -3.8f, 0));
+        ExtraKit.Walks(b.Root, right: !mirror);
+        ExtraKit.Tip(b, "Pin1");
+        return new LevelRecipe(n, "walker", b.Root, Moves(("Pin1", 0.3f)), puzzle: false);
+    }
+
+    /// <summary>Ledge over a pool with the walker: the cure first, then the ledge; the hero lands
+    /// on the start pad and walks off over the quenched floor.</summary>
+    public static LevelRecipe WalkerLedge(int n, Hazard hazard, bool mirror)
+    {
+        var level = Archetypes.LedgeOverPool(n, hazard, mirror, poolCols: 9, cureCols: 4, goal: ExtraKit.GoalFor(n), skin: LevelPlan.SkinFor(n));
+        var root = level.Root.DeepClone().AsObject();
+        // The walker turns about at walls: the floor it walks along is no wall.
+        foreach (var block in root["children"]!.AsArray().OfType<JsonObject>())
+            if (((string?)block["name"])?.StartsWith("Stone") == true && block["pos"] is JsonArray pos && (float)pos[1]! < 0 && (float)block["scale"]![0]! > 3)
+                block.Remove("tag");
+        var hero = root["children"]!.AsArray().OfType<JsonObject>().First(c => (string?)c["name"] == "Chara");
+        hero["components"]!.AsArray().OfType<JsonObject>().First(c => (string?)c["type"] == "CharaManager")["isCheckDoor"] = false;
+        ExtraKit.Walks(root, right: !mirror);
+        var b = new LevelBuilder(n, mirror);
+        root.Add(ExtraKit.StartPad(b, -3.6f, 0));
+        return new LevelRecipe(n, "walker+" + level.Archetype, root, level.Solution, level.Puzzle, level.Note);
+    }
 }
