@@ -31,6 +31,8 @@ public static partial class LevelPlan
         new(162, true, n => ExtraRecipes.WalkerLedge(n, Hazard.FireIce, mirror: n % 2 == 1)),
         new(186, false, n => ExtraRecipes.CatHero(Archetypes.DoorPin(n, n % 2 == 0 ? 3.8f : -3.8f, n % 2 == 0 ? -3.6f : 3.6f, Goal.Door), n % 2 == 0, "cat-hero"), Rescues: false),
         new(196, false, n => ExtraRecipes.CatHero(Archetypes.OverTheGoal(n, Hazard.LavaWater, Goal.Door, n % 2 == 1, cols: 5), n % 2 == 1, "cat-hero+over-the-goal/lava-water"), Rescues: false),
+        new(232, false, n => ExtraRecipes.Bottle(n, mirror: n % 2 == 0, lava: false), Rescues: false),
+        new(246, false, n => ExtraRecipes.Bottle(n, mirror: n % 2 == 1, lava: true), Rescues: false),
         new(340, true, n => ExtraRecipes.BatShield(n, mirror: n % 2 == 1, coin: true)),
     };
 

@@ -143,4 +143,42 @@ public static class ExtraKit
         var hero = root["children"]!.AsArray().OfType<JsonObject>().First(c => (string?)c["name"] == "Chara");
         hero.With("MoveFwdBack", ("isStartRight", right), ("isMoveStart", false));
     }
+
+    /// <summary>A glass bottle standing on a floor at <paramref name="floorY"/>: two walls and a bottom
+    /// hold the balls, the catch trigger counts them, the percentage shows over the neck.</summary>
+    public static JsonObject Bottle(LevelBuilder b, float x, float floorY)
+    {
+        const float width = 2.6f, height = 3.0f, half = width / 2;
+        JsonObject Wall(string name, float wx, float wy, float sx, float sy) =>
+            J.Obj(name, wx, wy, 0).Scale(sx, sy, 1).Mesh("box", "#eaf8ffdd", transparent: true, smooth: 1.0f).Box();
+        return J.Obj("Bottle", b.X(x), floorY + 0.4f + height / 2, Plane)
+            .With("CollectBottle", ("e_Type", "Bottle")).Box(trigger: true, sx: width - 0.4f, sy: height - 0.5f, sz: 1f, cy: 0.1f)
+            .Add(J.Obj("Percent", 0, height / 2 + 1.0f, -0.6f).With("TextLabel3D", ("text", "0%"), ("fontSize", 0.8f), ("color", "#ffffff"), ("faceCamera", true)),
+                J.Obj("Glass", 0, 0, 0.05f).Scale(half * 1.02f, height / 2, half * 0.6f).Mesh("cylinderY", "#9fd8ff66", transparent: true, smooth: 0.95f),
+                Wall("WallL", -half, 0, 0.15f, height), Wall("WallR", half, 0, 0.15f, height), Wall("Bottom", 0, -height / 2, width, 0.2f));
+    }
+
+    /// <summary>Gold balls filling a box of cols × rows from its bottom-left corner (unmirrored X),
+    /// each watched until it settles for the bottle's judge.</summary>
+    public static JsonObject GoldBalls(LevelBuilder b, float left, float bottom, int cols, int rows)
+    {
+        const float size = 0.5f, step = 0.56f;
+        var group = J.Obj("Balls");
+        int i = 0;
+        for (int r = 0; r < rows; r++)
+            for (int c = 0; c < cols; c++)
+                group.Add(J.Obj($"Ball{i++:00}", b.X(left + size / 2 + c * step + (r % 2 == 1 ? step / 4 : 0)), bottom + size / 2 + r * step, Plane, "BALL").Scale(size)
+                    .Mesh("sphere", "#ffd23a", emission: 0.3f, smooth: 0.6f).With("SphereCollider", ("radius", 0.5f))
+                    .With("Rigidbody", ("mass", 0.05f), ("constraints", "FreezePositionZ")).With("ItemsListener"));
+        return group;
+    }
+
+    /// <summary>The bottle's judge: counts the balls around <paramref name="countX"/>, <paramref name="countY"/>
+    /// when the level starts; a ball reaching the floor (at <paramref name="floorY"/>) starts the
+    /// settle check, and once every ball has settled without more than half caught the level is lost.</summary>
+    public static JsonObject Judge(LevelBuilder b, float countX, float countY, float radius, float floorY) =>
+        J.Obj("Judge", 0, 0, Plane).With("CurvedBottleCheckMachine", ("e_Mode", "SemiAuto"), ("e_CheckType", "Sphere"),
+                ("center", J.V(b.X(countX), countY, 0)), ("radius", radius), ("dividend", 2), ("isInit", false), ("itemFater", "../Balls"))
+            .Box(trigger: true, sx: 12f, sy: 0.3f, sz: 2f, cy: floorY + 0.15f)
+            .Add(J.Obj("maxHighPos", 0, floorY + 0.6f, 0));
 }

@@ -153,4 +153,30 @@ public static class ExtraRecipes
         root.Add(ExtraKit.StartPad(b, -3.6f, 0));
         return new LevelRecipe(n, "walker+" + level.Archetype, root, level.Solution, level.Puzzle, level.Note);
     }
+
+    /// <summary>The bottle: a hopper of gold balls over a glass bottle; pull its floor and more than
+    /// half the balls must land in the bottle. With <paramref name="lava"/> the hero waits under a
+    /// hopper of lava whose pin is the wrong one.</summary>
+    public static LevelRecipe Bottle(int n, bool mirror, bool lava)
+    {
+        const float bottleX = 2.4f;
+        var b = Room(n, mirror);
+        b.Span(-6, -1.5f, 6, 0);
+        b.Add(Door(b.X(-5.2f), 0).Inactive());
+        b.Add(Hero(b.X(-4.2f), 0, checkDoor: false));
+        b.Add(ExtraKit.Bottle(b, bottleX, 0));
+        b.Span(bottleX - 1.65f, 5.62f, bottleX - 1.35f, 8.0f).Span(bottleX + 1.35f, 5.62f, bottleX + 1.65f, 8.0f);
+        b.Pin("Pin1", PinKind.Right, 6.6f, 5.45f, 5.3f);
+        b.Add(ExtraKit.GoldBalls(b, bottleX - 1.3f, 5.62f, 4, 3));
+        b.Add(ExtraKit.Judge(b, bottleX, 6.4f, 1.6f, 0));
+        if (!lava)
+        {
+            ExtraKit.Tip(b, "Pin1");
+            return new LevelRecipe(n, "bottle", b.Root, Moves(("Pin1", 0.3f)), puzzle: false);
+        }
+        b.Span(-2.5f, 4.6f, -2.2f, 7.6f);
+        b.Pin("Pin2", PinKind.Left, -6.6f, 4.45f, 5.3f);
+        b.Balls("Hazard", Hazard.LavaWater.Harm, -5.95f, 4.62f, 5, 2);
+        return new LevelRecipe(n, "bottle+which-pin/lava", b.Root, Moves(("Pin1", 0.3f)), puzzle: true);
+    }
 }
