@@ -33,6 +33,7 @@ public static partial class LevelPlan
         new(196, false, n => ExtraRecipes.CatHero(Archetypes.OverTheGoal(n, Hazard.LavaWater, Goal.Door, n % 2 == 1, cols: 5), n % 2 == 1, "cat-hero+over-the-goal/lava-water"), Rescues: false),
         new(232, false, n => ExtraRecipes.Bottle(n, mirror: n % 2 == 0, lava: false), Rescues: false),
         new(246, false, n => ExtraRecipes.Bottle(n, mirror: n % 2 == 1, lava: true), Rescues: false),
+        new(280, false, n => ExtraRecipes.BladeOverGirl(n, mirror: n % 2 == 0)),
         new(340, true, n => ExtraRecipes.BatShield(n, mirror: n % 2 == 1, coin: true)),
     };
 

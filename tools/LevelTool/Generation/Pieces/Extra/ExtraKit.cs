@@ -181,4 +181,17 @@ public static class ExtraKit
                 ("center", J.V(b.X(countX), countY, 0)), ("radius", radius), ("dividend", 2), ("isInit", false), ("itemFater", "../Balls"))
             .Box(trigger: true, sx: 12f, sy: 0.3f, sz: 2f, cy: floorY + 0.15f)
             .Add(J.Obj("maxHighPos", 0, floorY + 0.6f, 0));
+
+    /// <summary>A blade hanging at (x, y) on a cord that runs up to its pin, still until something
+    /// starts it; then it runs up and down, turning at the stops at <paramref name="top"/> and
+    /// <paramref name="bottom"/>.</summary>
+    public static JsonObject[] Blade(LevelBuilder b, float x, float y, float top, float bottom) =>
+    [
+        J.Obj("Blade", b.X(x), y, Plane, "WEAPON").With("WeaponMove", ("moveDir", J.V(0, -1, 0)), ("moveSpd", 4f), ("flipToWall", 0), ("isMoveStart", false))
+            .Mesh("roundedBox", "#c9d1d9", smooth: 0.9f).Scale(1.5f, 0.35f, 0.8f).Box().With("Rigidbody", ("isKinematic", true), ("useGravity", false))
+            .Add(J.Obj("Edge", 0, -0.55f, 0).Scale(1.0f, 0.6f, 0.5f).Mesh("box", "#eef3f7", smooth: 1.0f)),
+        J.Obj("Cord", b.X(x), (y + top) / 2 + 0.2f, Plane + 0.1f).Scale(0.06f, top - y + 0.4f, 0.06f).Mesh("box", "#6b5a48"),
+        J.Obj("TopStop", b.X(x), top + 0.2f, Plane, "WALL").Box(trigger: true, sx: 1.2f, sy: 0.3f, sz: 1f),
+        J.Obj("BottomStop", b.X(x), bottom, Plane, "LAND").Box(trigger: true, sx: 1.2f, sy: 0.3f, sz: 1f),
+    ];
 }

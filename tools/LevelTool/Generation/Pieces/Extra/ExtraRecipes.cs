@@ -179,4 +179,20 @@ public static class ExtraRecipes
         b.Balls("Hazard", Hazard.LavaWater.Harm, -5.95f, 4.62f, 5, 2);
         return new LevelRecipe(n, "bottle+which-pin/lava", b.Root, Moves(("Pin1", 0.3f)), puzzle: true);
     }
+
+    /// <summary>The blade over the girl: the hero waits behind a gate; over the girl a blade hangs
+    /// from a pin's cord. Only the gate is to be pulled: the blade's pin lets it run down on the girl
+    /// (and bounce up and down between its stops from then on).</summary>
+    public static LevelRecipe BladeOverGirl(int n, bool mirror)
+    {
+        const float girlX = 4.3f;
+        var b = Room(n, mirror);
+        b.Span(-6, -1.5f, 6, 0);
+        b.Goal(Goal.Girl, girlX, 0).Hero(-4.4f, 0);
+        b.Pin("Pin1", PinKind.Up, -0.6f, 3.8f, 6f).Span(-1.5f, 4.0f, 0.3f, 8.5f);
+        b.Pin("Pin2", PinKind.Right, 6.6f, 6.9f, 5.3f, 0, J.Call("../../Blade", "ChangeMoveState", "WeaponMove", true),
+            J.Call("../../Cord", "SetActive", null, false));
+        b.Add(ExtraKit.Blade(b, girlX, 5.6f, top: 6.6f, bottom: 0.2f));
+        return new LevelRecipe(n, "blade-over-girl", b.Root, Moves(("Pin1", 0.3f)), puzzle: true);
+    }
 }
