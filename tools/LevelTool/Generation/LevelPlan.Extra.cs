@@ -9,8 +9,8 @@ public static partial class LevelPlan
 
     /// <summary>One meeting with a piece: the earliest level it may land on, whether it can keep a
     /// skin level's cage, the level it makes at a number and whether it has someone to rescue (a
-    /// rescue level's title promises one).</summary>
-    sealed record Meeting(int Earliest, bool KeepsSkin, Func<int, LevelRecipe> Make, bool Rescues = true);
+    /// rescue level's title promises one) or is for skin levels only.</summary>
+    sealed record Meeting(int Earliest, bool KeepsSkin, Func<int, LevelRecipe> Make, bool Rescues = true, bool OnlySkin = false);
 
     /// <summary>The caged cat, the automatic door and the bonus coin, the alarm, the fire bat: each
     /// alone first (a teaching level), then with the fluids, spread over the level order.</summary>
@@ -22,6 +22,7 @@ public static partial class LevelPlan
         new(76, true, n => ExtraRecipes.BatShield(n, mirror: n % 2 == 1, coin: false)),
         new(90, true, n => ExtraRecipes.AutoDoorPit(n, Hazard.FireIce, mirror: n % 2 == 0, pitCols: 4)),
         new(110, true, n => ExtraRecipes.AlarmWhichPin(n, Hazard.LavaWater, mirror: n % 2 == 1)),
+        new(123, true, n => ExtraRecipes.AlarmWhichPin(n, Hazard.LavaCold, mirror: n % 2 == 0), OnlySkin: true),
         new(135, false, n => ExtraRecipes.WithCat(Archetypes.PitInPath(n, Hazard.LavaCold, n % 2 == 0, pitCols: 5), n % 2 == 0, "cat-cage+fluid-in-path/lava-cold")),
         new(170, true, n => ExtraRecipes.BatShield(n, mirror: n % 2 == 0, coin: true)),
         new(220, true, n => ExtraRecipes.AutoDoorPit(n, Hazard.LavaCold, mirror: n % 2 == 1, pitCols: 5)),
@@ -47,7 +48,7 @@ public static partial class LevelPlan
         var placed = new Dictionary<int, Meeting>();
         foreach (var m in ExtraMeetings)
             for (int n = m.Earliest; n <= 400; n++)
-                if (!placed.ContainsKey(n) && n % 7 != 0 && (m.KeepsSkin || !IsSkinLevel(n)) && (m.Rescues || !IsRescueLevel(n)) && LeftToTheDraw(n))
+                if (!placed.ContainsKey(n) && n % 7 != 0 && (m.KeepsSkin || !IsSkinLevel(n)) && (!m.OnlySkin || IsSkinLevel(n)) && (m.Rescues || !IsRescueLevel(n)) && LeftToTheDraw(n))
                 {
                     placed[n] = m;
                     break;

@@ -194,4 +194,11 @@ public static class ExtraKit
         J.Obj("TopStop", b.X(x), top + 0.2f, Plane, "WALL").Box(trigger: true, sx: 1.2f, sy: 0.3f, sz: 1f),
         J.Obj("BottomStop", b.X(x), bottom, Plane, "LAND").Box(trigger: true, sx: 1.2f, sy: 0.3f, sz: 1f),
     ];
+
+    /// <summary>The caged skin of a skin level waves for help from the start (its showcase pose).</summary>
+    public static void WavingSkin(JsonObject root)
+    {
+        var cage = root["children"]!.AsArray().OfType<JsonObject>().First(c => (string?)c["name"] == "SkinCage");
+        cage.Add(J.Obj("Skin").With("SkinAnimation", ("animType", 1)));
+    }
 }

@@ -68,8 +68,15 @@ public static class ExtraRecipes
     }
 
     /// <summary>Which pin with an alarm: the harmful fluid over the hero also sets off an alarm on
-    /// the floor (the level is lost as soon as it lands).</summary>
+    /// the floor (the level is lost as soon as it lands). On a skin level the caged skin waves for help.</summary>
     public static LevelRecipe AlarmWhichPin(int n, Hazard hazard, bool mirror)
+    {
+        var level = AlarmWhichPinLevel(n, hazard, mirror);
+        if (LevelPlan.IsSkinLevel(n)) ExtraKit.WavingSkin(level.Root);
+        return level;
+    }
+
+    static LevelRecipe AlarmWhichPinLevel(int n, Hazard hazard, bool mirror)
     {
         var level = Archetypes.WhichPin(n, hazard, ExtraKit.GoalFor(n), mirror, gateFirstInOrder: n % 2 == 0, skin: LevelPlan.SkinFor(n));
         var root = level.Root.DeepClone().AsObject();
