@@ -35,6 +35,7 @@ public static partial class LevelPlan
         new("bottle", 246, false, n => ExtraRecipes.Bottle(n, mirror: n % 2 == 1, lava: true), Rescues: false),
         new("alarm", 260, true, n => ExtraRecipes.AlarmWhichPin(n, Hazard.Spark, mirror: n % 2 == 0)),
         new("blade", 280, false, n => ExtraRecipes.BladeOverGirl(n, mirror: n % 2 == 0)),
+        new("stove-chute", 290, false, n => ExtraRecipes.StoveChute(n, mirror: n % 2 == 1)),
         new("cat-cage", 300, false, n => ExtraRecipes.WithCat(Archetypes.Stacked(n, Hazard.FireIce, Goal.Door, n % 2 == 1), n % 2 == 1, "cat-cage+stacked/fire-ice")),
         new("fire-bat", 340, true, n => ExtraRecipes.BatShield(n, mirror: n % 2 == 1, coin: true)),
     };

@@ -202,4 +202,38 @@ public static class ExtraRecipes
         b.Add(ExtraKit.Blade(b, girlX, 5.6f, top: 6.6f, bottom: 0.2f));
         return new LevelRecipe(n, "blade-over-girl", b.Root, Moves(("Pin1", 0.3f)), puzzle: true);
     }
+
+    /// <summary>The stove fed by a chute: the girl is cold behind a stove; the hero waits behind a
+    /// gate, and a hopper of stove balls hangs over a chute that delivers every ball into the tray on
+    /// the stove. Fill the stove first, then open the gate: the hero lights it and the girl is
+    /// warm. The gate first brings the hero to a cold stove, and the girl freezes.</summary>
+    public static LevelRecipe StoveChute(int n, bool mirror)
+    {
+        const float stoveX = 2.0f, girlX = 4.4f, scale = 1.2f;
+        var b = Room(n, mirror);
+        b.Span(-6, -1.5f, 6, 0);
+        b.Goal(Goal.Girl, girlX, 0).Hero(-4.4f, 0);
+        b.Pin("Pin1", PinKind.Up, -0.6f, 3.8f, 6f).Span(-1.5f, 4.0f, 0.3f, 8.5f);
+        // The hopper over the chute, right of the gate's wall.
+        float left = 0.6f, right = 3.6f;
+        b.Span(left - 0.3f, 5.62f, left, 8.0f).Span(right, 5.62f, right + 0.3f, 8.0f);
+        b.Pin("Pin2", PinKind.Right, 6.6f, 5.45f, 5.3f);
+        b.Balls("Coal", "prefabs/actors/balls/stoveBall", left + 0.05f, 5.62f, 5, 1, pushed: true);
+        // The chute sits under the hopper; its outlet (child 0) is over the tray on the stove (the
+        // stove's own space, scaled).
+        float chuteY = 4.6f, trayY = 1.35f;
+        var chute = J.Obj("Chute", b.X((left + right) / 2 - stoveX) / scale, chuteY / scale, -0.9f / scale).With("ItemTransfer")
+            .Box(trigger: true, sx: (right - left) / scale, sy: 0.4f, sz: 1.5f)
+            .Add(J.Obj("Outlet", -b.X((left + right) / 2 - stoveX) / scale, (trayY + 0.5f - chuteY) / scale, 0.9f / scale))
+            .Add(J.Obj("Mouth", 0, -0.1f, 0).Scale((right - left + 0.2f) / scale, 0.18f, 0.7f).Mesh("roundedBox", "#7c4dff", emission: 0.6f, smooth: 0.6f));
+        var tray = J.Obj("Tray", 0, trayY / scale, 0).Add(
+            J.Obj("Bottom", 0, 0, 0).Scale(1.3f, 0.08f, 1.0f).Mesh("box", "#5a5f66").Box(),
+            J.Obj("WallL", -0.65f, 0.25f, 0).Scale(0.08f, 0.5f, 1.0f).Mesh("box", "#5a5f66").Box(),
+            J.Obj("WallR", 0.65f, 0.25f, 0).Scale(0.08f, 0.5f, 1.0f).Mesh("box", "#5a5f66").Box(),
+            J.Obj("WallF", 0, 0.25f, -0.5f).Scale(1.3f, 0.5f, 0.08f).Mesh("box", "#5a5f66", transparent: true).Box(),
+            J.Obj("WallB", 0, 0.25f, 0.5f).Scale(1.3f, 0.5f, 0.08f).Mesh("box", "#5a5f66").Box());
+        b.Add(J.Obj("Stove", b.X(stoveX), 0, Plane + 0.9f).Scale(scale).Prefab("prefabs/actors/stove")
+            .With("StoveManager", ("ballNum", 5), ("girlManager", "../Girl")).Add(chute, tray));
+        return new LevelRecipe(n, "stove-chute", b.Root, Moves(("Pin2", 0.3f), ("Pin1", 2.6f)), puzzle: true);
+    }
 }
