@@ -89,8 +89,10 @@ public static class ExtraKit
     public static JsonObject Lost() => J.Obj("Lost").With("SetGameOver");
 
     /// <summary>The tip of a teaching level: the pins in the order they are pulled.</summary>
-    public static void Tip(LevelBuilder b, params string[] pins) =>
-        b.Root["components"]!.AsArray().Add(new JsonObject { ["type"] = "TipItem", ["stks"] = new JsonArray(pins.Select(p => (JsonNode)(p + "/Stick")).ToArray()) });
+    public static void Tip(LevelBuilder b, params string[] pins) => Tip(b.Root, pins);
+
+    public static void Tip(JsonObject root, params string[] pins) =>
+        root["components"]!.AsArray().Add(new JsonObject { ["type"] = "TipItem", ["stks"] = new JsonArray(pins.Select(p => (JsonNode)(p + "/Stick")).ToArray()) });
 
     /// <summary>A fire bat perched at (x, y), looking along the floor towards the room: it fires
     /// at the first thing that burns in its line, and its perch goes shortly after.</summary>

@@ -123,6 +123,8 @@ public static class ExtraRecipes
         door["pos"] = J.V(x + (mirror ? -1.6f : 1.6f), (float)doorPos[1]!, (float)doorPos[2]!);
         door["active"] = false;
         root.Add(ExtraKit.Gem(x, floorY), ExtraKit.Fish(x, floorY));
+        // A teaching level gets its tip here (a puzzle level's comes from its solution).
+        if (!level.Puzzle) ExtraKit.Tip(root, level.Solution.Controls.ToArray());
         return new LevelRecipe(level.Number, archetype, root, level.Solution, level.Puzzle, level.Note);
     }
 
