@@ -36,7 +36,8 @@ public class ContentTests : IDisposable
         Assert.NotNull(level!.GetComponent<LevelItem>());
         Assert.NotNull(level.Transform.Find("Door"));
         var chara = level.Transform.Find("Chara")!;
-        Assert.Equal(Data.TAG_CHA, chara.SceneObject.Tag);
+        // On a cat level the cat is the hero.
+        Assert.Equal(level.GetComponent<LevelItem>()!.isCat ? Data.TAG_CAT : Data.TAG_CHA, chara.SceneObject.Tag);
         Assert.Equal("ALIVE", Layers.LayerToName(chara.SceneObject.Layer));
     }
 

@@ -64,7 +64,9 @@ public static class Validator
         if (chara == null || chara.Parent != root.Transform) errors.Add($"{shown}: {root.Name}: has no child \"Chara\"");
         else
         {
-            if (chara.SceneObject.Tag != "CHARA") errors.Add($"{shown}: {root.Name}/Chara: key \"tag\": must be \"CHARA\", is \"{chara.SceneObject.Tag}\"");
+            // On a cat level (LevelItem's isCat) the cat is the hero.
+            var heroTag = level.Component(root, "LevelItem") is LevelItem { isCat: true } ? Data.TAG_CAT : Data.TAG_CHA;
+            if (chara.SceneObject.Tag != heroTag) errors.Add($"{shown}: {root.Name}/Chara: key \"tag\": must be \"{heroTag}\", is \"{chara.SceneObject.Tag}\"");
             if (Layers.LayerToName(chara.SceneObject.Layer) != "ALIVE") errors.Add($"{shown}: {root.Name}/Chara: key \"layer\": must be \"ALIVE\"");
         }
         // A skin step without a cage must say so ("//skin": "none: why"): the skin offer of that step is lost.
