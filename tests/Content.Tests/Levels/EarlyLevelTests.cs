@@ -49,4 +49,18 @@ public class EarlyLevelTests
                 Assert.True(Active("Girl"), $"Lv{n:000} ({piece}) is a rescue level without the girl");
         }
     }
+
+    /// <summary>The freeze trap holds the hero only if he stands on it from the start (its trigger is
+    /// 0.6 across); the thaw the warm pin brings waits at the same spot.</summary>
+    [Fact]
+    public void FreezeLevels_StandTheHeroOnTheTrap_WithTheThawUnderHim()
+    {
+        foreach (var n in LevelsOf("freeze trap"))
+        {
+            var children = LevelPlan.Make(n)!.Root["children"]!.AsArray().OfType<JsonObject>().ToList();
+            float X(string name) => children.Single(c => (string?)c["name"] == name)["pos"]![0]!.GetValue<float>();
+            Assert.True(MathF.Abs(X("Trap") - X("Chara")) < 0.2f, $"Lv{n:000}: the freeze trap at x {X("Trap")} misses the hero at x {X("Chara")}");
+            Assert.Equal(X("Trap"), X("Thaw"));
+        }
+    }
 }

@@ -136,7 +136,11 @@ public static class KitchenLevels
     {
         var level = Archetypes.PitInPath(n, hazard, mirror, pitCols: 5, cureCols: 4, goal: goal, skin: skin);
         var b = new LevelBuilder(n, mirror);
-        const float heroX = -4.6f;
+        // The hero stands on the trap, a step nearer the gate than on the plain level: thawed last, he
+        // still reaches the goal well within ten seconds of the last pull.
+        const float heroX = -3.4f;
+        var hero = level.Root["children"]!.AsArray().OfType<JsonObject>().First(c => (string?)c["name"] == "Chara");
+        hero["pos"]![0] = b.X(heroX);
         b.Add(J.Obj("Trap", b.X(heroX), 0.03f, Plane).Prefab("prefabs/actors/freeze"));
         // The thaw waits (unseen) where the hero stands; the warm pin takes the trap away and brings it.
         b.Add(J.Obj("Thaw", b.X(heroX), 0.03f, Plane).Prefab("prefabs/actors/unFreeze").Inactive());

@@ -30,7 +30,7 @@ public static class LateLevels
         const float top = 8.5f;
         var b = new LevelBuilder(n, mirror);
         b.Frame(-6, -1f, 6, top);
-        var stage = piece.Place(b, piece.X);
+        var stage = piece.Place(b, mix == Mix.Alone ? piece.AloneX ?? piece.X : piece.X);
         var moves = new List<SolutionStep>();
         var notes = new List<string>();
         if (decoy)

@@ -57,7 +57,11 @@ public static class LateTraps
     });
 
     public static readonly Piece WoodenBox = BeastPit("wooden box", (b, x, y) => J.Obj("WoodenBox", b.X(x), y + 0.5f, Plane, "WEAPON", "ALIVE").Prefab("prefabs/traps/woodenBox"));
-    public static readonly Piece Block = BeastPit("block", (b, x, y) => J.Obj("Block", b.X(x), y, Plane, null, "ALIVE").Prefab("prefabs/traps/block"));
+    /// <summary>The block rests on the dying beast until the beast goes (3 s) and turns a hero who
+    /// comes sooner about for good, so on its teaching level the pit lies far down the path: with the
+    /// gate opened first, a block dropped within the next few seconds lies flat in the pit before the
+    /// hero gets there, and one left too long drops after the beast has had him.</summary>
+    public static readonly Piece Block = BeastPit("block", (b, x, y) => J.Obj("Block", b.X(x), y, Plane, null, "ALIVE").Prefab("prefabs/traps/block")) with { AloneX = 3.0f };
 
     public static readonly Piece GlassPane = new("glass pane", "Pour the stones on the glass pane until it breaks, then open the gate.", (b, x) =>
     {

@@ -19,8 +19,9 @@ public sealed record Stage(IReadOnlyList<SolutionStep> Prep, float GateAfter, fl
 /// (and can hang before another piece); <see cref="Plain"/>: the path just past the gate is free for
 /// such a hung trap; <see cref="DoorOnly"/>: what it sends along the floor would reach a girl or a
 /// caged skin, so it only comes on levels whose goal is the door; <see cref="NoMirror"/>: it only
-/// plays the way round it was laid out (the sniper's rocket, mirrored, is lost at once).</summary>
-public sealed record Piece(string Name, string Tip, Func<LevelBuilder, float, Stage> Place, bool LeftTop = false, float X = 0.9f, bool Lifts = false, bool Plain = true, bool DoorOnly = false, bool NoMirror = false);
+/// plays the way round it was laid out (the sniper's rocket, mirrored, is lost at once);
+/// <see cref="AloneX"/>: where the piece stands on its teaching level, when not at <see cref="X"/>.</summary>
+public sealed record Piece(string Name, string Tip, Func<LevelBuilder, float, Stage> Place, bool LeftTop = false, float X = 0.9f, bool Lifts = false, bool Plain = true, bool DoorOnly = false, bool NoMirror = false, float? AloneX = null);
 
 /// <summary>The room every late level is built in and the extras a combination adds to it.</summary>
 public static class LateRoom
