@@ -53,7 +53,7 @@ public static class MenuCanvas
         var panel = Comp<Game.UI.MainPanel>((nameof(Game.UI.MainPanel.skipAdSprites), Arr(["roundbtnvideo"])), (nameof(Game.UI.MainPanel.videoBtnSprites), Arr(["btnvideo"])),
             (nameof(Game.UI.MainPanel.privacyUrl), "https://pinworks.example/privacy")).Set(Shop.MainPanelFields());
         return Obj(Main, [Stretch(), panel], [
-            Obj("TitleTxt", [Rect(top, top, (-40, -120), (440, 110)), Text("LEVEL 1", 84, White, raycast: true), .. Button([Call("..", Main, nameof(Game.UI.MainPanel.onTitleClk))], elastic: false)]),
+            Obj("TitleTxt", [Rect(top, top, (-80, -120), (360, 110)), Text("LEVEL 1", 84, White, raycast: true), .. Button([Call("..", Main, nameof(Game.UI.MainPanel.onTitleClk))], elastic: false)]),
             RoundButton("SetBtn", (115, -120), "gear", "#5b6b82", [Call("..", Main, nameof(Game.UI.MainPanel.onSetBtnClk))], amin: (0, 1), size: 140),
             CoinPill(onHomePanel: true),
             RoundButton("RetryBtn", (-170, -290), "retry", Orange, [Call("..", Main, nameof(Game.UI.MainPanel.onRetryBtnClk))]),
