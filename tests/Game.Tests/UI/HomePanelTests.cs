@@ -66,6 +66,21 @@ public class HomePanelTests : IDisposable
         Assert.Equal(rmft && title != "LEVEL 7" ? MainPanel.VietTitleSize : authoredSize, text.fontSize);
     }
 
+    /// <summary>The title's box ends before the coin counter on every screen shape, so best fit
+    /// shrinks a long title instead of letting it run under the counter (tall phones narrow the canvas).</summary>
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1080, 2340)]   // 2.17
+    [InlineData(1476, 1920)]   // 1.3
+    public void TheTitle_StaysClearOfTheCoinCounter(int width, int height)
+    {
+        using var game = Menus.Playing(10, width: width, height: height);
+        var title = game.Host.Get<RectTransform>("Canvas/MainPanel/TitleTxt").ScreenRect;
+        var counter = game.Host.Get<RectTransform>("Canvas/MainPanel/CoinBG").ScreenRect;
+        var icon = game.Host.Get<RectTransform>("Canvas/MainPanel/CoinBG/Icon").ScreenRect;
+        Assert.True(title.XMax <= MathF.Min(counter.XMin, icon.XMin), $"title ends at {title.XMax}, the counter starts at {MathF.Min(counter.XMin, icon.XMin)}");
+    }
+
     [Fact]
     public void Retry_IsLockedForASecondAfterThePanelShows_ThenRestartsOnce()
     {
