@@ -37,6 +37,9 @@ sealed unsafe partial class SceneRenderer : IDisposable
 
     public TextureCache Textures => _textures;
 
+    /// <summary>Set to time the passes of each view.</summary>
+    internal FramePhases? Phases { get; set; }
+
     /// <summary>Gathers the scene and draws the off-screen cameras. Call before BeginDrawing.</summary>
     public void PrepareFrame()
     {
@@ -118,13 +121,21 @@ sealed unsafe partial class SceneRenderer : IDisposable
         _pixelsPerUnit = h * 0.5f / MathF.Tan(cam.FieldOfView * 0.5f * Mathx.Deg2Rad);
         SetLight(c3.Position);
         DrawCalls = 0;
+        Phases?.Mark("scene:setup");
         DrawOpaque(c3.Position);
+        Phases?.Mark("scene:opaque");
         DrawBlobShadows();
+        Phases?.Mark("scene:shadows");
         DrawGlows(c3);
+        Phases?.Mark("scene:glows");
         DrawTransparent(cam.Transform.Position);
+        Phases?.Mark("scene:transparent");
         DrawLines(c3);
+        Phases?.Mark("scene:lines");
         DrawParticles(c3);
+        Phases?.Mark("scene:particles");
         DrawLabels(c3);
+        Phases?.Mark("scene:labels");
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, targetWidth, targetHeight);
     }
