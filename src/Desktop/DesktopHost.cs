@@ -68,6 +68,7 @@ public sealed partial class DesktopHost : IDisposable
         }
         if (_options.ScreenshotPath != null && _options.Frames <= 0) Log.Info("screenshot skipped: the window closed before a last frame was drawn");
         Log.Info($"window closed after {FrameCount} frames{SteadyFrames()}");
+        if (_phases != null) Log.Info(_phases.Summary());
         return 0;
     }
 
@@ -119,7 +120,7 @@ public sealed partial class DesktopHost : IDisposable
         StartupClock.Mark("font atlas");
         _text = new TextDrawer(_font);
         _textures = new TextureCache(_contentRoot);
-        _renderer = new SceneRenderer(_textures, _font);
+        _renderer = new SceneRenderer(_textures, _font) { Phases = _phases };
         _post = new FramePost();
         StartupClock.Mark("textures and shaders");
         Screen.Dpi = DisplayDpi.Measure();
@@ -136,6 +137,9 @@ public sealed partial class DesktopHost : IDisposable
     }
 
     int _appliedFps = -1;
+
+    /// <summary>Per-phase frame times when PINWORKS_FRAME_PHASES is set (for finding where a frame goes).</summary>
+    readonly FramePhases? _phases = Environment.GetEnvironmentVariable("PINWORKS_FRAME_PHASES") is { Length: > 0 } ? new FramePhases(120) : null;
 
     void ApplyTargetFps()
     {
@@ -171,12 +175,15 @@ public sealed partial class DesktopHost : IDisposable
         FeedInput(mouse, overlayTook, h);
 
         PointerCursor.Hand = false;
+        _phases?.Begin();
         loop.Tick(dt);
+        _phases?.Mark("tick");
         ShowCursor(PointerCursor.Hand && !overlayTook);
         _audio?.Pump();
         if (!StartupClock.Done) StartupClock.Mark("first tick");
 
         Guarded("scene", () => _renderer!.PrepareFrame());
+        _phases?.Mark("prepare");
         var shift = PictureShift.Read(_options.PictureOffset);
         // Through a texture when the edges are smoothed or the picture does not fill the window;
         // straight to the window otherwise (the only way multisampling applies).
@@ -187,6 +194,7 @@ public sealed partial class DesktopHost : IDisposable
             Guarded("scene", () => _renderer!.DrawWindow(w, h, shift));
             Raylib.EndTextureMode();
         }
+        _phases?.Mark("scene");
         Raylib.BeginDrawing();
         if (post)
         {
@@ -195,13 +203,17 @@ public sealed partial class DesktopHost : IDisposable
         }
         else Guarded("scene", () => _renderer!.DrawWindow(w, h, shift));
         if (!StartupClock.Done) { Rlgl.DrawRenderBatchActive(); StartupClock.Mark("first scene drawn"); }
+        _phases?.Mark("present");
         Guarded("widgets", () => DrawWidgets(w, h, shift + new Vector2(box.X, box.Y)));
+        _phases?.Mark("widgets");
         Guarded("overlay", () => Overlay.Draw(_text!, ww, wh, windowMouse));
+        _phases?.Mark("overlay");
         FrameCount++;
         bool last = _options.Frames > 0 && FrameCount >= _options.Frames;
         if (last && _options.ScreenshotPath != null) Capture(_options.ScreenshotPath);
         if (_captureRequest != null) { Capture(_captureRequest); _captureRequest = null; }
         Raylib.EndDrawing();
+        _phases?.Mark("swap");
         if (!StartupClock.Done) StartupClock.FirstFrame();
     }
 

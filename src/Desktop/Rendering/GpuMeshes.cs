@@ -20,7 +20,7 @@ sealed unsafe class GpuMeshes : IDisposable
         if (!_builtins.TryGetValue(key, out var m))
             // Poles face the camera (along Z): the outline is then the even equator, not the pointed
             // pole of a coarse sphere.
-            _builtins[key] = m = Upload((lod switch { 0 => Shapes.Sphere(4, 20), 1 => Shapes.Sphere(8, 28), _ => Shapes.Sphere(24, 48) })
+            _builtins[key] = m = Upload((lod switch { 0 => Shapes.Sphere(4, 20), 1 => Shapes.Sphere(8, 28), _ => Shapes.Sphere(14, 28) })
                 .Rotated(Shapes.AxisRotation(Engine.MeshAxis.Z)));
         return m;
     }

@@ -77,9 +77,14 @@ sealed unsafe class LitShader : IDisposable
             vec3 v = normalize(viewPos - fragPosition);
             float wrap = clamp((dot(n, l) + 0.4) / 1.4, 0.0, 1.0);
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            vec3 h = normalize(l + v);
-            float specular = pow(max(dot(n, h), 0.0), mix(6.0, 80.0, smoothness)) * smoothness * 0.55;
-            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.12;
+            // Matte surfaces have no highlight: skip its pow (a uniform branch, whole blocks skip it).
+            float specular = 0.0;
+            if (smoothness > 0.0) {
+                vec3 h = normalize(l + v);
+                specular = pow(max(dot(n, h), 0.0), mix(6.0, 80.0, smoothness)) * smoothness * 0.55;
+            }
+            float edge = 1.0 - max(dot(n, v), 0.0);
+            float rim = edge * edge * edge * 0.12;
             vec3 color = base.rgb * (ambient + lightColor * wrap * 0.75) + lightColor * specular + vec3(rim) + emission;
             finalColor = vec4(color, base.a);
         }

@@ -25,6 +25,10 @@ sealed unsafe partial class SceneRenderer : IDisposable
     float _pixelsPerUnit = 500;
     readonly List<(MeshRenderer R, float Distance)> _transparent = new();
     Matrix4x4[] _instanceBuffer = new Matrix4x4[256];
+    readonly List<(MeshRenderer R, Matrix4x4 Model)> _textured = new();
+    /// <summary>The opaque draws in order: a textured mesh (no group, index into _textured), one
+    /// mesh of a small group (its index) or a whole instanced group (index −1).</summary>
+    readonly List<(float Distance, List<Matrix4x4>? Group, int Index, (Engine.Mesh, int, Engine.Color, Engine.Color, float, float) Key)> _order = new();
 
     public SceneRenderer(TextureCache textures, GameFont font)
     {
@@ -36,6 +40,9 @@ sealed unsafe partial class SceneRenderer : IDisposable
     public int DrawCalls { get; private set; }
 
     public TextureCache Textures => _textures;
+
+    /// <summary>Set to time the passes of each view.</summary>
+    internal FramePhases? Phases { get; set; }
 
     /// <summary>Gathers the scene and draws the off-screen cameras. Call before BeginDrawing.</summary>
     public void PrepareFrame()
@@ -118,13 +125,21 @@ sealed unsafe partial class SceneRenderer : IDisposable
         _pixelsPerUnit = h * 0.5f / MathF.Tan(cam.FieldOfView * 0.5f * Mathx.Deg2Rad);
         SetLight(c3.Position);
         DrawCalls = 0;
+        Phases?.Mark("scene:setup");
         DrawOpaque(c3.Position);
+        Phases?.Mark("scene:opaque");
         DrawBlobShadows();
+        Phases?.Mark("scene:shadows");
         DrawGlows(c3);
+        Phases?.Mark("scene:glows");
         DrawTransparent(cam.Transform.Position);
+        Phases?.Mark("scene:transparent");
         DrawLines(c3);
+        Phases?.Mark("scene:lines");
         DrawParticles(c3);
+        Phases?.Mark("scene:particles");
         DrawLabels(c3);
+        Phases?.Mark("scene:labels");
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, targetWidth, targetHeight);
     }
@@ -138,11 +153,12 @@ sealed unsafe partial class SceneRenderer : IDisposable
         _lit.SetFrame(Space.ToRl(dir), Space.Rgb(color) * intensity / 0.75f, Space.Rgb(ambient), Space.Rgb(sky), eye);
     }
 
-    /// <summary>Opaque meshes, each group nearest first so software GL rejects hidden pixels early.</summary>
+    /// <summary>Opaque meshes, nearest first so software GL rejects hidden pixels early.</summary>
     void DrawOpaque(Vector3 eyeRl)
     {
         foreach (var g in _groups.Values) g.Clear();
         _transparent.Clear();
+        _textured.Clear();
         foreach (var r in _list.Renderers)
         {
             var m = r.sharedMaterial;
@@ -158,19 +174,39 @@ sealed unsafe partial class SceneRenderer : IDisposable
                 list.Add(model);
                 continue;
             }
-            DrawOne(r.mesh!, m, model);
+            _textured.Add((r, model));
         }
+        // Nearest first over everything (single meshes and instanced groups alike): software GL
+        // tests depth before shading, so pixels hidden behind what is already drawn cost little.
+        _order.Clear();
+        for (int i = 0; i < _textured.Count; i++) _order.Add((Distance(_textured[i].Model, eyeRl), null, i, default));
         foreach (var (key, list) in _groups)
         {
             if (list.Count == 0) continue;
-            var (mesh, lod, color, emission, strength, smooth) = key;
             if (list.Count < InstancingThreshold)
             {
-                foreach (var model in list) DrawPlain(mesh, color, null, emission, strength, smooth, model, lod);
+                for (int i = 0; i < list.Count; i++) _order.Add((Distance(list[i], eyeRl), list, i, key));
+                continue;
+            }
+            list.Sort((a, b) => Distance(a, eyeRl).CompareTo(Distance(b, eyeRl)));
+            _order.Add((Distance(list[0], eyeRl), list, -1, key));
+        }
+        _order.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+        foreach (var (_, list, index, key) in _order)
+        {
+            if (list == null)
+            {
+                var (r, model) = _textured[index];
+                DrawOne(r.mesh!, r.sharedMaterial, model);
+                continue;
+            }
+            var (mesh, lod, color, emission, strength, smooth) = key;
+            if (index >= 0)
+            {
+                DrawPlain(mesh, color, null, emission, strength, smooth, list[index], lod);
                 continue;
             }
             if (_instanceBuffer.Length < list.Count) _instanceBuffer = new Matrix4x4[list.Count * 2];
-            list.Sort((a, b) => Distance(a, eyeRl).CompareTo(Distance(b, eyeRl)));
             list.CopyTo(_instanceBuffer);
             _lit.SetSurface(true, Space.Rgb(emission) * strength, smooth);
             LitShader.SetMap(ref _lit.InstancedMaterial, Space.ToRl(color), DefaultTexture);

@@ -95,7 +95,7 @@ static class Shapes
     }
 
     /// <summary>A unit cube with rounded edges of radius <paramref name="r"/>.</summary>
-    public static MeshData RoundedBox(float r, int steps = 3)
+    public static MeshData RoundedBox(float r, int steps = 2)
     {
         var m = new MeshData();
         float inner = 0.5f - r;
