@@ -70,7 +70,7 @@ public static class TrapLevels
 
     /// <summary>An up pin at <paramref name="x"/> whose shaft ends just above the hero's line of
     /// sight, with the trap hung from its end (its origin at <paramref name="trapY"/>).</summary>
-    static JsonObject LiftPin(string name, float x, JsonObject trap, float trapY, bool rod)
+    public static JsonObject LiftPin(string name, float x, JsonObject trap, float trapY, bool rod)
     {
         const float length = 5.3f, bottom = 1.75f;
         var pin = Kit.Pin(name, PinKind.Up, x, bottom + 0.3f + length, length, pull: 14f);

@@ -110,27 +110,8 @@ public static class LateTraps
     /// <summary>The lift pin with its trap at <paramref name="x"/>, on a floor laid already.</summary>
     public static Stage LiftAt(LevelBuilder b, string name, float x, JsonObject trap, float trapY, bool rod)
     {
-        b.Add(LiftPin(name, b.X(x), trap, trapY, rod));
+        b.Add(Traps.TrapLevels.LiftPin(name, b.X(x), trap, trapY, rod));
         return new Stage(Steps((name, 0.3f)), 1.5f);
-    }
-
-    /// <summary>An up pin at <paramref name="x"/> whose shaft ends just above the hero's line of
-    /// sight, with the trap hung from its end (its origin at <paramref name="trapY"/>).</summary>
-    static JsonObject LiftPin(string name, float x, JsonObject trap, float trapY, bool rod)
-    {
-        const float length = 5.3f, bottom = 1.75f;
-        var pin = Kit.Pin(name, PinKind.Up, x, bottom + 0.3f + length, length, pull: 14f);
-        var stick = pin["children"]!.AsArray().OfType<JsonObject>().First(c => (string?)c["name"] == "Stick");
-        // The stick is scaled (length, thickness, thickness) and turned with the pin: the hanger
-        // undoes the scale, and its own +X points down along the shaft.
-        float drop = bottom - trapY;
-        trap["pos"] = J.V(drop, 0, 0);
-        trap["euler"] = J.V(0, 0, 90);
-        var hanger = J.Obj("Hanger", 0.5f, 0, 0).Scale(1 / length, 1 / PinThickness, 1 / PinThickness).Add(trap);
-        if (rod && drop > 0.3f)
-            hanger.Add(J.Obj("Rod", drop / 2, 0, 0.05f).Euler(0, 0, 90).Scale(0.05f, drop / 2, 0.05f).Mesh("cylinder", "#4a505c", smooth: 0.6f));
-        stick.Add(hanger);
-        return pin;
     }
 
     /// <summary>Pit and bridge: a pin bridges a pit with the trap at its bottom; only the gate is to
