@@ -30,10 +30,10 @@ public sealed record Variation(float Gate = 0, float Goal = 0, float Hero = 0, i
 /// space: the frame spans X −6 … 6, the ground floor's top is Y 0.</summary>
 public static partial class Archetypes
 {
-    static Solution Moves(params (string Pin, float After)[] steps) =>
-        new(steps.Select(s => new SolutionStep(s.Pin, s.After)).ToList());
+    static Solution Moves(params (string Pin, float After)[] steps) => Solution.Of(steps);
 
-    static LevelBuilder Room(int n, bool mirror, float top = 8.5f)
+    /// <summary>The framed room from X −6 to 6 and Y −1 to <paramref name="top"/>.</summary>
+    internal static LevelBuilder Room(int n, bool mirror, float top = 8.5f)
     {
         var b = new LevelBuilder(n, mirror);
         b.Frame(-6, -1f, 6, top);

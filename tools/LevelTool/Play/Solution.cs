@@ -20,6 +20,9 @@ public sealed record Solution(IReadOnlyList<SolutionStep> Steps)
 
     public override string ToString() => Steps.Count == 0 ? "(no move)" : string.Join(", ", Steps);
 
+    /// <summary>The moves given as (control, seconds to wait before it) pairs.</summary>
+    public static Solution Of(params (string Tap, float After)[] steps) => new(steps.Select(s => new SolutionStep(s.Tap, s.After)).ToList());
+
     public IEnumerable<string> Controls => Steps.Select(s => s.Tap);
 
     /// <summary>Reads the "solution" of a level file; null with <paramref name="error"/> when it is

@@ -83,5 +83,5 @@ public static class ActorLevels
     static System.Text.Json.Nodes.JsonObject Wolf(string name, float x, float floorY) =>
         J.Obj(name, x, floorY, Plane, "ANIMAL", "ALIVE").Euler(0, -90, 0).Scale(WolfScale).Prefab("prefabs/actors/animals/smallPredator");
 
-    static Solution Moves(params (string Pin, float After)[] steps) => new(steps.Select(s => new SolutionStep(s.Pin, s.After)).ToList());
+    static Solution Moves(params (string Pin, float After)[] steps) => Solution.Of(steps);
 }

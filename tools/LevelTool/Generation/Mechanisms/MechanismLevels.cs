@@ -38,8 +38,7 @@ public static class MechanismLevels
         _ => null,
     };
 
-    static Solution Moves(params (string Pin, float After)[] steps) =>
-        new(steps.Select(s => new SolutionStep(s.Pin, s.After)).ToList());
+    static Solution Moves(params (string Pin, float After)[] steps) => Solution.Of(steps);
 
     static LevelBuilder Room(int n, float top = 8.5f)
     {

@@ -11,8 +11,7 @@ public static class KitchenLevels
 {
     const float GateX = -2.6f;
 
-    static Solution Moves(params (string Pin, float After)[] steps) =>
-        new(steps.Select(s => new SolutionStep(s.Pin, s.After)).ToList());
+    static Solution Moves(params (string Pin, float After)[] steps) => Solution.Of(steps);
 
     static LevelBuilder Room(int n, bool mirror)
     {

@@ -7,15 +7,9 @@ namespace Pinworks.LevelTool.Generation.Pieces.Extra;
 /// the alarm trigger and the fire bat: each first alone behind one pin, then with the fluids.</summary>
 public static class ExtraRecipes
 {
-    static Solution Moves(params (string Pin, float After)[] steps) =>
-        new(steps.Select(s => new SolutionStep(s.Pin, s.After)).ToList());
+    static Solution Moves(params (string Pin, float After)[] steps) => Solution.Of(steps);
 
-    static LevelBuilder Room(int n, bool mirror, float top = 8.5f)
-    {
-        var b = new LevelBuilder(n, mirror);
-        b.Frame(-6, -1f, 6, top);
-        return b;
-    }
+    static LevelBuilder Room(int n, bool mirror, float top = 8.5f) => Archetypes.Room(n, mirror, top);
 
     /// <summary>The caged cat: one gate pin between the hero and the cage; pull it, the hero walks
     /// to the cage and lets the cat out.</summary>
