@@ -89,7 +89,8 @@ public static class Shop
         var comps = new List<JsonObject>
         {
             Rect(Centre, Centre, (x, y), (w, h)), Image(White, "roundbox"), EmptyButton(), Comp<ButtonClick>(),
-            Comp<SkinItem>((nameof(SkinItem.currentChaType), kind.ToString()), (nameof(SkinItem.chaIndex), skin)),
+            // The item kind by its number: 0 none, 1 special, 2 achievement, 3 coins.
+            Comp<SkinItem>((nameof(SkinItem.currentChaType), (int)kind), (nameof(SkinItem.chaIndex), skin)),
         };
         var kids = new List<JsonObject>
         {
