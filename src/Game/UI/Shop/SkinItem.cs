@@ -6,7 +6,7 @@ using Pinworks.Game.Core;
 namespace Pinworks.Game.UI;
 
 /// <summary>How a character skin is had: by a special video, an achievement (level or video), or coins.</summary>
-public enum ChaType { None = 0, Spec = 1, Achi = 2, Coin = 3 }
+public enum ChaType { None = 0, Special = 1, Achi = 2, Coin = 3 }
 
 /// <summary>The coin price of a shop item.</summary>
 public class ChaPriceNum : Behaviour
@@ -95,7 +95,7 @@ public class SkinItem : Behaviour
                     var price = GetComponent<ChaPriceNum>();
                     if (_priceNum != null && price != null) _priceNum.text = price.priceNum.ToString(CultureInfo.InvariantCulture);
                 }
-                else if (currentChaType == ChaType.Spec)
+                else if (currentChaType == ChaType.Special)
                     ShopLabels.Write(_text, ShopLabels.Random(Data.CurrentLanguage), ShopLabels.JapanRandomSize);
                 break;
         }

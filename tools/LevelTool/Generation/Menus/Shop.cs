@@ -204,16 +204,16 @@ public static class Shop
             Arrow("LeftArrow", (-450, 40), nameof(SliderControl), nameof(SliderControl.onLeftBtnClk), flipped: true),
             Arrow("RightArrow", (450, 40), nameof(SliderControl), nameof(SliderControl.onRightBtnClk), flipped: false),
         ], active: false);
-        var specPages = Special.Select(p => ItemGrid(p, p.Length > 1 ? 2 : 1, (230, 250), 20).Select(g => SkinItemOf(g.Item, ChaType.Spec, g.X, g.Y)).ToList()).ToList();
-        var specCar = Carousel<SpecialSlider>(specPages, 1000, 560, DotLinks());
+        var specialPages = Special.Select(p => ItemGrid(p, p.Length > 1 ? 2 : 1, (230, 250), 20).Select(g => SkinItemOf(g.Item, ChaType.Special, g.X, g.Y)).ToList()).ToList();
+        var specialCarousel = Carousel<SpecialSlider>(specialPages, 1000, 560, DotLinks());
         var special = Obj("SpecialPanel", [PageRect()], [
-            specCar,
+            specialCarousel,
             Dots(Rect((0.5, 0), (0.5, 0), (0, 180), (300, 60)), "ABCD", -75),
             Arrow("LeftArrow", (-450, 60), nameof(SpecialSlider), nameof(SpecialSlider.onLeftBtnClk), flipped: true),
             Arrow("RightArrow", (450, 60), nameof(SpecialSlider), nameof(SpecialSlider.onRightBtnClk), flipped: false),
             WideButton("VideoBtn", (0, -380), (560, 120), Purple, "UNLOCK RANDOM", [], extra: Rewarded(8, 9, "scene_specialpeople"), font: 44, sprite: "btnvideo"),
         ]);
-        FirstRect(specCar)[nameof(RectTransform.AnchoredPosition)] = Arr(0, 60);
+        FirstRect(specialCarousel)[nameof(RectTransform.AnchoredPosition)] = Arr(0, 60);
         FirstRect(achCar)[nameof(RectTransform.AnchoredPosition)] = Arr(0, 40);
         return Obj("Mask", [Rect((0.5, 1), (0.5, 1), ((int)MainPanel.ShopSlideOutX, -424), (1080, 1400), pivot: (0.5, 1))], [
             Obj("PreviewBG", [Rect((0.5, 1), (0.5, 1), (0, -20), (600, 600)), Image(White, "card", raycast: false)]),
